@@ -1,0 +1,10 @@
+using Nexo;
+using ZarnLibs;
+
+namespace ZarnShooter.App;
+
+/// <summary>The game's classes, as content names them. Every host shares this one list.</summary>
+public static class GameTypes
+{
+    public static TypeCatalog Catalog { get; } = new(typeof(GameSettings).Assembly, typeof(GameTypes).Assembly);
+}

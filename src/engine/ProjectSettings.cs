@@ -1,0 +1,21 @@
+namespace Nexo;
+
+/// <summary>What the engine needs to know about the game: the built-in asset "Project".</summary>
+public sealed class ProjectSettings : DataAsset
+{
+    public const string AssetName = "Project";
+
+    private static readonly GameStatic<ProjectSettings> current =
+        new(() => BuiltInAssets.Load<ProjectSettings>(AssetName) ?? new ProjectSettings());
+
+    public static ProjectSettings Current => current.Value;
+
+    /// <summary>The scenes' names by index. The game starts in the first.</summary>
+    [Saved] public string[] Scenes { get; set; } = [];
+
+    /// <summary>The layers' names by index, 32 at most. New objects are on the first.</summary>
+    [Saved] public string[] Layers { get; set; } = ["Default"];
+
+    /// <summary>The tags that content may put on objects.</summary>
+    [Saved] public string[] Tags { get; set; } = [];
+}

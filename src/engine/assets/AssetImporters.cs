@@ -1,0 +1,18 @@
+using System.Collections.Frozen;
+
+namespace Nexo;
+
+/// <summary>What each kind of file is loaded as.</summary>
+internal static class AssetImporters
+{
+    private static readonly FrozenDictionary<string, Func<AssetFile, Asset>> byExtension =
+        new Dictionary<string, Func<AssetFile, Asset>>
+        {
+            [".json"] = JsonImporter.Import,
+            [".txt"] = file => new TextAsset(file.Text),
+        }.ToFrozenDictionary();
+
+    public static bool Handles(string fileName) => byExtension.ContainsKey(Path.GetExtension(fileName));
+
+    public static Asset Import(AssetFile file) => byExtension[Path.GetExtension(file.FileName)](file);
+}

@@ -1,0 +1,24 @@
+using System.Reflection;
+
+namespace Nexo;
+
+/// <summary>The classes that content may name: those of the engine and of the game's own assemblies, and no others.</summary>
+public sealed class TypeCatalog(params IEnumerable<Assembly> gameAssemblies)
+{
+    private readonly ILookup<string, Type> byShortName = gameAssemblies
+        .Append(typeof(TypeCatalog).Assembly)
+        .Distinct()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
+        .ToLookup(type => type.Name);
+
+    /// <summary>The one class of that short name that is a <paramref name="kind"/>.</summary>
+    /// <exception cref="FormatException">There is none, or more than one.</exception>
+    public Type Resolve(string name, Type kind) =>
+        byShortName[name].Where(type => type.IsAssignableTo(kind)).ToArray() switch
+        {
+            [var only] => only,
+            [] => throw new FormatException($"there is no {kind.Name} type \"{name}\""),
+            var several => throw new FormatException($"\"{name}\" could be {string.Join<Type>(" or ", several)}"),
+        };
+}

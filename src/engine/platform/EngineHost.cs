@@ -1,0 +1,28 @@
+namespace Nexo;
+
+/// <summary>Everything that a game takes from the machine it runs on, be that a desktop or a test.</summary>
+public sealed record EngineHost
+{
+    /// <summary>The stopwatch, the calendar and the time zone.</summary>
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>Seeds <see cref="GameRandom"/>.</summary>
+    public required int Seed { get; init; }
+
+    public required ILogSink Log { get; init; }
+
+    /// <summary>The types that content may name.</summary>
+    public required TypeCatalog Types { get; init; }
+
+    public required IAssetFiles BuiltInFiles { get; init; }
+
+    /// <summary>The read-only folder of the bundles that ship with the game.</summary>
+    public required string StreamingFolder { get; init; }
+
+    /// <summary>The writable folder of the player's preferences and download cache.</summary>
+    public required string ProfileFolder { get; init; }
+
+    public IWindow Window { get; init; } = new HeadlessWindow();
+
+    public DeviceInfo Device { get; init; } = new();
+}

@@ -1,0 +1,19 @@
+using Nexo;
+
+namespace ZarnLibs;
+
+/// <summary>What an operator may change without rebuilding: hosts, keys, project ids and the like.</summary>
+public sealed record GameSettings
+{
+    private static readonly GameStatic<GameSettings> current = new(() => new GameSettings());
+
+    /// <summary>The host sets this before the first scene is entered.</summary>
+    public static GameSettings Current
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    /// <summary>The host, with an optional port, of the content-delivery server.</summary>
+    public string ContentHost { get; init; } = "content.zarn.test";
+}
