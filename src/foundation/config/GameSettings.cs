@@ -16,4 +16,7 @@ public sealed record GameSettings
 
     /// <summary>The host, with an optional port, of the content-delivery server.</summary>
     public string ContentHost { get; init; } = "content.zarn.test";
+
+    /// <summary>The application's secret at the crash-reporting service: four capitals, then four digits.</summary>
+    public string CrashReportingSecret { get; init; } = "ZARN0000";
 }

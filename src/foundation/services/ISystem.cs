@@ -1,0 +1,14 @@
+namespace ZarnLibs;
+
+/// <summary>
+/// A service that lasts as long as the game. Its constructor sets its class's static <c>Instance</c>, through which
+/// everyone reaches it.
+/// </summary>
+public interface ISystem
+{
+    /// <summary>Whether the service can be used yet.</summary>
+    bool IsReady { get; }
+
+    /// <summary>Called once, when every service has been constructed and those before it are set up.</summary>
+    void Setup();
+}
