@@ -1,0 +1,18 @@
+using Newtonsoft.Json;
+using Nexo;
+
+namespace ZarnLibs;
+
+/// <summary>Writes each event of the event log to the debug log, as one line of JSON.</summary>
+public sealed class DebugLogSystem : LogSystem
+{
+    private static readonly GameStatic<DebugLogSystem?> instance = new();
+
+    public DebugLogSystem() => instance.Value = this;
+
+    public static DebugLogSystem? Instance => instance.Value;
+
+    public override bool HasLog(ConfigLogData row) => row.Console > 0;
+
+    public override void SendLog(LogEvent logEvent) => DebugLog.Info(JsonConvert.SerializeObject(logEvent.Params));
+}
