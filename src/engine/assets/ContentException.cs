@@ -1,9 +1,19 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Nexo;
 
 /// <summary>One mistake in content: the file, the place in it (empty for the whole file) and what is wrong.</summary>
 public sealed record ContentError(string File, string Place, string Message)
 {
-    public override string ToString() => Place.Length == 0 ? $"{File}: {Message}" : $"{File}, {Place}: {Message}";
+    /// <summary>Counted from 1; 0 when it is not known.</summary>
+    public int Line { get; init; }
+
+    public static ContentError At(string file, JToken place, string message) =>
+        new(file, place.Path, message) { Line = ((IJsonLineInfo)place).LineNumber };
+
+    public override string ToString() =>
+        $"{File}{(Line > 0 ? $", line {Line}" : "")}{(Place.Length > 0 ? $" ({Place})" : "")}: {Message}";
 }
 
 /// <summary>An asset could not be loaded. It carries every mistake that was found, not just the first.</summary>

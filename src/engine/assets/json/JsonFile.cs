@@ -38,8 +38,7 @@ internal sealed class JsonFile(AssetFile source)
         {
             // A setter's or a reader's own exception arrives wrapped by reflection.
             var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
-            var where = $"line {((IJsonLineInfo)place).LineNumber} ({place.Path})";
-            errors.AddRange((cause as ContentException)?.Errors ?? [new(Source.FileName, where, cause.Message)]);
+            errors.AddRange((cause as ContentException)?.Errors ?? [ContentError.At(Source.FileName, place, cause.Message)]);
         }
     }
 
