@@ -1,3 +1,5 @@
+using Nexo.Rendering;
+
 namespace Nexo;
 
 /// <summary>What the engine needs to know about the game: the built-in asset "Project".</summary>
@@ -18,4 +20,7 @@ public sealed class ProjectSettings : DataAsset
 
     /// <summary>The tags that content may put on objects.</summary>
     [Saved] public string[] Tags { get; set; } = [];
+
+    /// <summary>The pipeline that is active when the game starts.</summary>
+    [Saved] public RenderPipelineAsset? RenderPipeline { get; set; }
 }

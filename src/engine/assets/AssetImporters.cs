@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Nexo.Rendering;
 
 namespace Nexo;
 
@@ -8,6 +9,8 @@ internal static class AssetImporters
     private static readonly FrozenDictionary<string, Func<AssetFile, Asset>> byExtension =
         new Dictionary<string, Func<AssetFile, Asset>>
         {
+            [".jpg"] = file => Texture.Decode(file.Bytes),
+            [".png"] = file => Texture.Decode(file.Bytes),
             [".json"] = JsonImporter.Import,
             [".txt"] = file => new TextAsset(file.Text),
         }.ToFrozenDictionary();

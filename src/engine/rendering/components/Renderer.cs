@@ -1,0 +1,37 @@
+namespace Nexo.Rendering;
+
+/// <summary>Something that cameras draw while it is enabled on an active object.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>One for each sub-mesh. A sub-mesh without a material is not drawn.</summary>
+    [Saved] public Material?[] Materials { get; set; } = [];
+
+    /// <summary>The first material. Setting it makes it the only one.</summary>
+    public Material? Material
+    {
+        get => Materials.Length > 0 ? Materials[0] : null;
+        set => Materials = [value];
+    }
+
+    /// <summary>Tints this object alone.</summary>
+    [Saved] public Color Color { get; set; } = Color.White;
+
+    /// <summary>Among blended surfaces a higher order is drawn later, whatever the distance.</summary>
+    [Saved] public int SortingOrder { get; set; }
+
+    /// <summary>A box in the world that holds all that it draws.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Its place in the <see cref="Stage"/>'s list, so that leaving costs no search.</summary>
+    internal int StageIndex { get; set; }
+
+    /// <summary>Says what to draw for a camera that sees <see cref="Bounds"/>. The mesh may be shaped for it.</summary>
+    protected internal abstract Geometry GetGeometry(Camera camera);
+
+    protected override void OnEnable() => Stage.Current.Add(this);
+
+    protected override void OnDisable() => Stage.Current.Remove(this);
+}
+
+/// <summary>A mesh and where it stands. With bones, those lead from the mesh to the world instead.</summary>
+public readonly record struct Geometry(Mesh? Mesh, Matrix4x4 ToWorld, ReadOnlyMemory<Matrix4x4> Bones = default);

@@ -1,0 +1,47 @@
+using StbImageSharp;
+
+namespace Nexo.Rendering;
+
+/// <summary>A picture: a ".png" or ".jpg" file, or pixels made in code.</summary>
+public sealed class Texture : GraphicsAsset
+{
+    public const int BytesPerPixel = 4;
+
+    public Texture(int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != (long)width * height * BytesPerPixel)
+        {
+            throw new ArgumentException($"{pixels.Length} bytes are not a picture of {width} by {height} pixels.");
+        }
+
+        (Width, Height, Pixels) = (width, height, pixels);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Red, green, blue and straight alpha, row by row from the top.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Reads a PNG or JPEG file's bytes.</summary>
+    /// <exception cref="InvalidDataException">They are not a picture.</exception>
+    public static Texture Decode(byte[] file)
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(image.Width, image.Height, image.Data);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"it is not a PNG or JPEG picture ({error.Message})", error);
+        }
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan(((y * Width) + x) * BytesPerPixel, BytesPerPixel);
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
+    }
+}
