@@ -17,6 +17,7 @@ public sealed class Engine : IDisposable
         Host = host;
         Time = new FrameClock(host.Clock);
         Dispatcher = new MainThreadDispatcher(Time);
+        FrameInput = new FrameInput(InputFeed);
         current.Value = this;
     }
 
@@ -31,6 +32,10 @@ public sealed class Engine : IDisposable
 
     public EngineHost Host { get; }
 
+    public InputFeed InputFeed { get; } = new();
+
+    public bool HasFocus { get; private set; } = true;
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Set by the game to ask the host to end after this frame.</summary>
@@ -39,6 +44,8 @@ public sealed class Engine : IDisposable
     internal StaticSlots Statics { get; } = new();
 
     internal FrameClock Time { get; }
+
+    internal FrameInput FrameInput { get; }
 
     internal MainThreadDispatcher Dispatcher { get; }
 
@@ -60,6 +67,7 @@ public sealed class Engine : IDisposable
     {
         using var scope = Dispatcher.Enter();
         Time.BeginFrame();
+        FrameInput.BeginFrame();
         Publish(FramePhase.Input);
         Dispatcher.RunDue();
 
@@ -86,6 +94,20 @@ public sealed class Engine : IDisposable
         Publish(FramePhase.EndOfFrame);
         World.RemoveDoomed();
         Publish(FramePhase.Layout);
+    }
+
+    /// <summary>Losing the focus lets go of everything held, frees the cursor and pauses.</summary>
+    public void SetFocused(bool focused)
+    {
+        HasFocus = focused;
+        if (!focused)
+        {
+            InputFeed.ReleaseAll();
+        }
+
+        // The pause step first: a game that shows a menu there must not have the cursor snatched for an instant.
+        SetPaused(!focused);
+        Cursor.Apply();
     }
 
     /// <summary>Runs the pause step. Frames go on: what stands still is the game's decision.</summary>
