@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Nexo;
 
 namespace ZarnLibs;
@@ -15,8 +16,17 @@ public sealed record GameSettings
     }
 
     /// <summary>The host, with an optional port, of the content-delivery server.</summary>
+    [RegularExpression(@"([\w.-]+|\[[\da-fA-F:]+\])(:\d{1,5})?", ErrorMessage = "expected a host or host:port")]
+    [Required]
     public string ContentHost { get; init; } = "content.zarn.test";
 
     /// <summary>The application's secret at the crash-reporting service: four capitals, then four digits.</summary>
     public string CrashReportingSecret { get; init; } = "ZARN0000";
+
+    /// <summary>Where players' mails for help go.</summary>
+    [EmailAddress]
+    public string SupportAddress { get; init; } = "support@zarn.test";
+
+    /// <summary>Reported in place of the graphics chip's own name, which picks the quality tier; empty for none.</summary>
+    public string GraphicsChipName { get; init; } = "";
 }
