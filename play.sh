@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Builds Zarn Shooter if anything changed, then starts it. Try ./play.sh --help.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+source "$root/build/setup.sh"
+
+output=$root/artifacts/bin/ZarnShooter.Desktop/release
+stamp=$root/artifacts/play.stamp
+
+# Changes when a source is edited, added, removed or renamed, and costs far less than asking the build.
+fingerprint() {
+  (cd "$root" && find src build content ./*.props ./*.json ./*.jsonc -type f -exec ls -lnd --full-time {} + | cksum)
+}
+
+sources=$(fingerprint 2>/dev/null || echo "unknown $RANDOM")
+if [[ ! -f $output/ZarnShooter.dll || ! -f $output/content/builtin.kbx || $sources != "$(cat "$stamp" 2>/dev/null)" ]]; then
+  require_dotnet
+  if [[ $OSTYPE == linux* ]]; then
+    install_needs "${window_needs[@]}" || echo "Trying without them." >&2
+  fi
+
+  echo "Building Zarn Shooter..." >&2
+  if ! report=$(cd "$root" && dotnet build src/desktop -c Release -v quiet 2>&1); then
+    echo "$report" >&2
+    exit 1
+  fi
+  echo "$sources" >"$stamp"
+fi
+
+exec dotnet "$output/ZarnShooter.dll" "$@"
