@@ -9,6 +9,8 @@ namespace Nexo;
 /// </summary>
 public sealed class BundleRequest : WebRequest
 {
+    private static readonly TimeSpan slowestDownload = TimeSpan.FromHours(1);
+
     private readonly BundleCacheSlot? slot;
     private readonly BundleHash expectedHash;
     private readonly bool skipsCachedCopy;
@@ -19,6 +21,7 @@ public sealed class BundleRequest : WebRequest
     {
         (this.slot, this.expectedHash, skipsCachedCopy) = (slot, expectedHash, refresh);
         MaxReplyBytes = BundleArchive.MaxBytes;
+        TimeLimit = slowestDownload;
     }
 
     /// <summary>The bundle, once the request has succeeded and if its reply was one.</summary>

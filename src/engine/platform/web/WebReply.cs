@@ -8,7 +8,7 @@ public enum WebResult
 
     Success,
 
-    /// <summary>No whole reply came: no connection, a refused certificate, a cut-off or huge reply, an abort.</summary>
+    /// <summary>No whole reply came: no connection, a refused certificate, a broken limit, a cut, an abort.</summary>
     NetworkError,
 
     /// <summary>The server answered, but not with success. Its status code and body are there to be read.</summary>
@@ -21,6 +21,8 @@ internal sealed record WebReply(WebResult Result, int StatusCode, byte[] Bytes, 
     public static WebReply Pending { get; } = new(WebResult.Pending, 0, []);
 
     public static WebReply Aborted { get; } = Failed("Request aborted");
+
+    public static WebReply TimedOut { get; } = Failed("Request timed out");
 
     public static WebReply Failed(string error) => new(WebResult.NetworkError, 0, [], error);
 }

@@ -4,7 +4,7 @@ namespace Nexo;
 
 /// <summary>
 /// One HTTP request. It runs on a worker while the main thread polls it, and a failure is a <see cref="Result"/>,
-/// never an exception. It has no time limit: a caller that has waited long enough aborts it.
+/// never an exception. It always ends: its time and the size of its reply are both limited.
 /// </summary>
 /// <example><code>
 /// using var request = WebRequest.Get(url);
@@ -17,6 +17,7 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
     private static readonly GameStatic<GameLifetime> game = new(() => new GameLifetime());
 
     private CancellationTokenSource? abort;
+    private ITimer? deadline;
     private volatile WebReply reply = WebReply.Pending;
     private volatile float progress;
 
@@ -31,6 +32,9 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
 
     /// <summary>A longer reply ends the request as a network error.</summary>
     public int MaxReplyBytes { get; init; } = DefaultMaxReplyBytes;
+
+    /// <summary>Taking longer than this on the host's clock, redirects included, ends it as a network error.</summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromMinutes(1);
 
     public WebResult Result => reply.Result;
 
@@ -61,26 +65,24 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
             throw new InvalidOperationException("A request is sent once, and not after it was aborted.");
         }
 
-        abort = CancellationTokenSource.CreateLinkedTokenSource(game.Value.Ended);
-        var cancel = abort.Token;
-        _ = Task.Run(async () => Finish(await FetchOrFailAsync(cancel)));
+        abort = new CancellationTokenSource();
+        deadline = Engine.Current.Host.Clock.CreateTimer(
+            _ => Stop(WebReply.TimedOut), null, TimeLimit, Timeout.InfiniteTimeSpan);
+        var cancel = CancellationTokenSource.CreateLinkedTokenSource(abort.Token, game.Value.Ended);
+        _ = Task.Run(async () =>
+        {
+            using (cancel)
+            {
+                Finish(await FetchOrFailAsync(cancel.Token));
+            }
+        });
         return Wait.Until(() => IsDone);
     }
 
     /// <summary>Ends it at once as a network error. A request that is done keeps its result.</summary>
-    public void Abort()
-    {
-        if (Finish(WebReply.Aborted))
-        {
-            abort?.Cancel();
-        }
-    }
+    public void Abort() => Stop(WebReply.Aborted);
 
-    public void Dispose()
-    {
-        Abort();
-        abort?.Dispose();
-    }
+    public void Dispose() => Abort();
 
     /// <summary>Runs on a worker.</summary>
     private protected virtual Task<WebReply> FetchAsync(CancellationToken cancel) =>
@@ -100,8 +102,20 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
         }
     }
 
-    private bool Finish(WebReply outcome) =>
-        Interlocked.CompareExchange(ref reply, outcome, WebReply.Pending).Result == WebResult.Pending;
+    private void Stop(WebReply outcome)
+    {
+        if (Finish(outcome))
+        {
+            abort?.Cancel();
+        }
+    }
+
+    /// <summary>The worker, the deadline and the caller may race here; the first one's outcome stands.</summary>
+    private bool Finish(WebReply outcome)
+    {
+        deadline?.Dispose();
+        return Interlocked.CompareExchange(ref reply, outcome, WebReply.Pending).Result == WebResult.Pending;
+    }
 
     /// <summary>Stops the requests that are still under way when the game ends.</summary>
     private sealed class GameLifetime : IDisposable
