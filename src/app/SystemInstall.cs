@@ -1,0 +1,60 @@
+using Nexo;
+using ZarnLibs;
+
+namespace ZarnShooter.App;
+
+/// <summary>Brings the services up, once. The first scene holds it, and every screen relies on it having run.</summary>
+public sealed class SystemInstall : Component
+{
+    private const string PreInstallBatch = "PreSystemInstallConfigs";
+    private const string DefaultLanguage = "en";
+
+    private static readonly GameStatic<SystemInstall?> instance = new();
+
+    protected override void OnCreate()
+    {
+        if (instance.Value.IsLive())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance.Value = this;
+        LoadConfigBatchs();
+        InstallSystems();
+        ChooseLanguage();
+        Owner.KeepAcrossScenes();
+    }
+
+    private static void LoadConfigBatchs() => BuiltInAssets.Require<ConfigBatch>(PreInstallBatch).Load();
+
+    // The order matters: a service may use those before it.
+    private static void InstallSystems()
+    {
+        Systems.Get()
+            .Install<BundleSystem>()
+            .Install<ResourceSystem>()
+            .Install<LocalizationSystem>()
+            .Install<LocalSaveSystem>()
+            .Install<DebugLogSystem>()
+            .Setup();
+
+        BundleSystem.Instance.ServerUrl = BuildInfo.CdnServer;
+        BundleSystem.Instance.BuildNumber = BuildInfo.BuildNumber;
+    }
+
+    private static void ChooseLanguage()
+    {
+        // The save is restored only by the loading screen, whose own texts should be in the player's language too.
+        var language = UserData.Language;
+        language.Value = PreferenceStore.GetText(language.Key);
+        if (LocalizationSystem.Instance.CurLang.Length == 0)
+        {
+            language.Value = DefaultLanguage;
+        }
+
+        // That screen empties the profile, then publishes this table. The save service subscribed first, so the
+        // language is still empty here only if none was saved.
+        new ContextProperty<ConfigProperty?>().Subscribe(_ => language.Value ??= DefaultLanguage);
+    }
+}
