@@ -19,7 +19,7 @@ internal static class DesktopDevice
         // Graphics memory is left out, because core OpenGL does not tell it.
         return new DeviceInfo
         {
-            GraphicsChipName = chipName.Length > 0 ? chipName : gl.GetStringS(StringName.Renderer),
+            GraphicsChipName = chipName.Length > 0 ? chipName : WithoutCompiler(gl.GetStringS(StringName.Renderer)),
             GraphicsType = $"OpenGL {gl.GetStringS(StringName.Version)}",
             ProcessorType = FirstLine("/proc/cpuinfo", "model name")?.Split(':', 2)[^1].Trim()
                 ?? RuntimeInformation.ProcessArchitecture.ToString(),
@@ -31,6 +31,9 @@ internal static class DesktopDevice
             OperatingSystem = RuntimeInformation.OSDescription,
         };
     }
+
+    // "llvmpipe (LLVM 19.1.7, 256 bits)" changes with each update, and the chip table matches names exactly.
+    private static string WithoutCompiler(string renderer) => renderer.Split(" (LLVM ")[0];
 
     // Not the current frequency, by which an idling processor would pass for a slow one.
     private static int? TopFrequencyMhz()
