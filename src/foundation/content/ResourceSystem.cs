@@ -32,7 +32,9 @@ public sealed class ResourceSystem : ISystem
         bundles = BundleSystem.Installed;
     }
 
-    /// <summary>"bundle/asset" from that bundle if it is loaded, else the built-in asset at the path, else null.</summary>
+    /// <summary>
+    /// "bundle/asset" from that bundle if it is loaded, else the built-in asset at the path, else null.
+    /// </summary>
     public T? Load<T>(string name)
         where T : Asset
     {

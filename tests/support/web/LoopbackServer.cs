@@ -82,7 +82,9 @@ public sealed class LoopbackServer : IDisposable
         return host with { Http = handler, Reachability = () => Reachability.LocalNetwork };
     }
 
-    /// <summary>Drops every connection and closes the port. It may be called early, to have the server go away.</summary>
+    /// <summary>
+    /// Drops every connection and closes the port. It may be called early, to have the server go away.
+    /// </summary>
     public void Dispose()
     {
         if (Interlocked.Exchange(ref app, null) is { } running)
@@ -102,7 +104,8 @@ public sealed class LoopbackServer : IDisposable
         var names = new SubjectAlternativeNameBuilder();
         names.AddIpAddress(IPAddress.Loopback);
         request.CertificateExtensions.Add(names.Build());
-        using var signed = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var now = DateTimeOffset.UtcNow;
+        using var signed = request.CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
 
         // Not every platform's TLS can use a key that was never stored.
         return X509CertificateLoader.LoadPkcs12(signed.Export(X509ContentType.Pkcs12), password: null);

@@ -41,7 +41,9 @@ public sealed class AssetBundle
         }
     }
 
-    /// <summary>The asset of this type at that path, or else of that name in any folder; null if there is none.</summary>
+    /// <summary>
+    /// The asset of this type at that path, or else of that name in any folder; null if there is none.
+    /// </summary>
     /// <exception cref="ContentException">The file is there but is broken.</exception>
     public T? Load<T>(string name)
         where T : Asset =>

@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace Nexo;
 
-/// <summary>Opens a bundle's bytes only when they are a whole, undamaged zip of a sane size. Safe on any thread.</summary>
+/// <summary>
+/// Opens a bundle's bytes only when they are a whole, undamaged zip of a sane size. Safe on any thread.
+/// </summary>
 internal static class BundleArchive
 {
     /// <summary>The most that a bundle may take, packed or unpacked.</summary>

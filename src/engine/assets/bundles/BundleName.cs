@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Nexo;
 
-/// <summary>The rule for bundle names and content versions, which come from outside and go into paths and URLs.</summary>
+/// <summary>
+/// The rule for bundle names and content versions, which come from outside and go into paths and URLs.
+/// </summary>
 public static class BundleName
 {
     private const int MaxLength = 128;

@@ -30,7 +30,9 @@ public sealed class BundleRequest : WebRequest
 
     public static BundleRequest Uncached(string url) => new(url, null);
 
-    /// <summary>For the bundle with exactly this hash. It takes the place of the name's other cached versions.</summary>
+    /// <summary>
+    /// For the bundle with exactly this hash. It takes the place of the name's other cached versions.
+    /// </summary>
     /// <exception cref="ArgumentException">The name fails <see cref="BundleName.IsSafe"/>.</exception>
     public static BundleRequest ByHash(string url, string name, BundleHash hash) =>
         new(url, new BundleCacheSlot(name, hash.ToString()), hash);

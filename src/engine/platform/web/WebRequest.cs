@@ -40,7 +40,9 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
 
     public bool IsDone => Result != WebResult.Pending;
 
-    /// <summary>The share of the reply that has come. It moves whenever bytes do, even if the size is unknown.</summary>
+    /// <summary>
+    /// The share of the reply that has come. It moves whenever bytes do, even if the size is unknown.
+    /// </summary>
     public float Progress => Result == WebResult.Success ? 1 : progress;
 
     /// <summary>0 unless a whole reply came.</summary>

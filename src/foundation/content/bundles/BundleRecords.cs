@@ -13,7 +13,9 @@ public enum BundleMode
     All = 2,
 }
 
-/// <summary>Where a bundle is on its way through the download queue. A loaded one is back at <see cref="None"/>.</summary>
+/// <summary>
+/// Where a bundle is on its way through the download queue. A loaded one is back at <see cref="None"/>.
+/// </summary>
 public enum DownloadPhase
 {
     None = 0,

@@ -25,7 +25,9 @@ public sealed partial class BundleSystem
     /// <summary>The name up to its first dot, unless it starts with one.</summary>
     public static string strimExt(string name) => name.IndexOf('.') is > 0 and var dot ? name[..dot] : name;
 
-    /// <summary>Fetches the server's manifest, or else takes the cached one. With either, the system is ready.</summary>
+    /// <summary>
+    /// Fetches the server's manifest, or else takes the cached one. With either, the system is ready.
+    /// </summary>
     public IEnumerable<Wait> DownloadManifestBundle(DownloadBundle entry)
     {
         // A caller may come here without the start-up check, and the bundles need their modes all the same.
@@ -92,7 +94,9 @@ public sealed partial class BundleSystem
         bundle.Load<BundleManifest>(BundleManifest.AssetName)
         ?? throw new ContentException(bundle.Name, $"it holds no {BundleManifest.AssetName}");
 
-    /// <summary>A bundle without a readable manifest counts as a failed download, so that the last good one is kept.</summary>
+    /// <summary>
+    /// A bundle without a readable manifest counts as a failed download, so that the last good one is kept.
+    /// </summary>
     private IEnumerable<Wait> FetchManifest(DownloadBundle entry, int version, bool refresh)
     {
         var (url, lastGood) = (UrlOf(entry), entry.Value);

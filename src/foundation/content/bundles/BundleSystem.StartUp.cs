@@ -136,7 +136,7 @@ public sealed partial class BundleSystem
         }
         catch (ContentException error)
         {
-            DebugLog.Warning($"Bundles will come from {config.Url}, as the server's version is unusable: {error.Message}");
+            DebugLog.Warning($"The server's version is unusable, so {config.Url} stays in use: {error.Message}");
         }
     }
 }

@@ -94,7 +94,9 @@ public sealed partial class BundleSystem : ISystem, IObservable<DownloadBundle>
         return entry;
     }
 
-    /// <summary>Each subscription asks for the bundle and follows it. Unsubscribing leaves the download running.</summary>
+    /// <summary>
+    /// Each subscription asks for the bundle and follows it. Unsubscribing leaves the download running.
+    /// </summary>
     public IObservable<float> OnBundle(DownloadBundle entry) =>
         Observable.Create<float>(observer => StepRoutine.Run(DownloadBundleAsync(entry, observer)));
 
