@@ -8,16 +8,22 @@ internal static class ContentBuild
     {
         var report = new BuildReport(root, output);
         var content = ContentFiles.FromFolder(Path.Combine(root, ContentFiles.Folder));
+        var texts = new Translations(content, report);
+        texts.AddTables(content, report);
+
+        var drawings = content.List("").Where(ContentFiles.IsDrawing).Select(path => new SvgRecipe(path));
         var cache = new RecipeCache(Path.Combine(root, "artifacts", "recipes"));
-        new RecipeRunner(content, new BuilderCode(root), cache, report).Run(recipes);
+        new RecipeRunner(content, new BuilderCode(root), cache, report).Run(recipes.Concat(drawings));
+
+        var plan = new BundlePlan(content, report);
+        var built = Packer.Pack(content, plan, report);
+        new ContentChecker(content, texts, report).Run(plan.Names);
         if (report.HasErrors)
         {
             report.ListErrors();
             return false;
         }
 
-        Dictionary<string, byte[]> built = [];
-        built["builtin" + BundleFile.Extension] = BundleFile.Pack(content.Under(ContentFiles.BuiltIn));
         OutputFolder.Replace(Path.Combine(root, "artifacts", "content"), built);
         return true;
     }

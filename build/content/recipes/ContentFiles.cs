@@ -28,7 +28,18 @@ internal sealed class ContentFiles
         return content;
     }
 
+    public static bool IsDrawing(string path) => Path.GetExtension(path) == ".svg";
+
     public bool TryAdd(string path, byte[] bytes) => files.TryAdd(path, bytes);
+
+    /// <summary>Adds a file that the builder always makes, and that therefore nobody may write by hand.</summary>
+    public void AddBuilt(string path, string text, BuildReport report)
+    {
+        if (!TryAdd(path, Encoding.UTF8.GetBytes(text)))
+        {
+            report.Error(new(Folder + path, "", "the builder makes this file itself"));
+        }
+    }
 
     public bool Has(string path) => files.ContainsKey(path);
 
@@ -51,7 +62,7 @@ internal sealed class ContentFiles
     private sealed class View(ContentFiles content, string folder, Func<string, byte[]> read) : IAssetFiles
     {
         public IEnumerable<string> Paths =>
-            content.List(folder).Where(path => Path.GetExtension(path) != ".svg").Select(path => path[folder.Length..]);
+            content.List(folder).Where(path => !IsDrawing(path)).Select(path => path[folder.Length..]);
 
         public byte[] Read(string path) => read(folder + path);
     }

@@ -1,7 +1,7 @@
 namespace ZarnShooter.ContentBuilder;
 
 /// <summary>When a recipe runs. It sees the hand-written content and all that the earlier stages made.</summary>
-internal enum Stage
+internal enum RecipeStage
 {
     /// <summary>Models, pictures, fonts and texts.</summary>
     Art,
@@ -22,7 +22,7 @@ internal abstract class Recipe
     /// <summary>Unique among the recipes.</summary>
     public virtual string Name => GetType().Name;
 
-    public virtual Stage Stage => Stage.Art;
+    public virtual RecipeStage Stage => RecipeStage.Art;
 
     /// <summary>
     /// Files and folders of the game's code that shape the result, like "src/engine/navigation". The builder's own

@@ -11,6 +11,7 @@ internal static class AssetImporters
         {
             [".jpg"] = file => Texture.Decode(file.Bytes),
             [".png"] = file => Texture.Decode(file.Bytes),
+            [FontFile.Extension] = Font.Import,
             [".json"] = JsonImporter.Import,
             [".txt"] = file => new TextAsset(file.Text),
         }.ToFrozenDictionary();

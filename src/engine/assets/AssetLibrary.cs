@@ -28,6 +28,9 @@ public sealed class AssetLibrary
     /// <summary>Every asset's path, in ordinal order.</summary>
     public IReadOnlyCollection<string> Paths => fileByPath.Keys;
 
+    /// <summary>Set in the content build only.</summary>
+    internal ContentAudit? Audit { get; set; }
+
     /// <summary>The asset at "path" or "path#part"; null when there is none or it is of another type.</summary>
     /// <exception cref="ContentException">The file is there but is broken.</exception>
     public T? Load<T>(string path)
@@ -78,7 +81,7 @@ public sealed class AssetLibrary
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             loaded.Remove(path);
-            failed[path] = error as ContentException ?? new ContentException(file, error.Message);
+            failed[path] = error as ContentException ?? new ContentException([ContentError.Of(file, error)]);
             throw failed[path];
         }
     }

@@ -12,6 +12,10 @@ public sealed record ContentError(string File, string Place, string Message)
     public static ContentError At(string file, JToken place, string message) =>
         new(file, place.Path, message) { Line = ((IJsonLineInfo)place).LineNumber };
 
+    /// <summary>An importer's failure, on its line if it is one of JSON syntax.</summary>
+    public static ContentError Of(string file, Exception error) =>
+        new(file, "", error.Message) { Line = (error as JsonReaderException)?.LineNumber ?? 0 };
+
     public override string ToString() =>
         $"{File}{(Line > 0 ? $", line {Line}" : "")}{(Place.Length > 0 ? $" ({Place})" : "")}: {Message}";
 }

@@ -13,6 +13,8 @@ internal sealed class JsonFile(AssetFile source)
 
     public AssetFile Source { get; } = source;
 
+    public int ErrorCount => errors.Count;
+
     public JObject Parse()
     {
         var text = new StringReader(Source.Text);

@@ -12,6 +12,7 @@ internal sealed class ValueReader(JsonFile file, Func<string, SceneObject>? find
     /// <summary>Sets the members that the JSON names and leaves the others as they are.</summary>
     public void Fill(object target, JObject json)
     {
+        var errorsBefore = file.ErrorCount;
         var members = SavedMember.AllOf(target.GetType()).ToArray();
         foreach (var entry in json.Properties())
         {
@@ -27,6 +28,8 @@ internal sealed class ValueReader(JsonFile file, Func<string, SceneObject>? find
                     $"{target.GetType().Name} has no field \"{entry.Name}\"; it has {known}"));
             }
         }
+
+        file.Source.Library.Audit?.Note(file.Source.FileName, json, target, file.ErrorCount == errorsBefore);
     }
 
     public T Read<T>(JToken json) =>
