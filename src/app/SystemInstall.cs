@@ -37,6 +37,7 @@ public sealed class SystemInstall : Component
             .Install<LocalizationSystem>()
             .Install<LocalSaveSystem>()
             .Install<DebugLogSystem>()
+            .Install<LightweightRPSystem>()
             .Setup();
 
         BundleSystem.Instance.ServerUrl = BuildInfo.CdnServer;
