@@ -30,7 +30,7 @@ internal static class DesktopGame
 
         using var window = new GameWindow();
         var device = DesktopDevice.Describe(window.Gl, settings.GraphicsChipName);
-        using var engine = new Engine(host with { Window = window, Device = device });
+        using var engine = new Engine(host.WithRealNetwork() with { Window = window, Device = device });
         DebugLog.Info($"Running on {device}");
         GameSettings.Current = settings;
         if (options.Scene is { } scene)
