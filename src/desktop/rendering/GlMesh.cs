@@ -1,0 +1,116 @@
+using Nexo.Rendering;
+using Silk.NET.OpenGL;
+
+namespace ZarnShooter.Desktop.Rendering;
+
+/// <summary>A mesh on the device: its vertex arrays one after another in one buffer, and its indices in a second.</summary>
+internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
+{
+    private readonly uint layout = gl.GenVertexArray();
+    private readonly uint vertices = gl.GenBuffer();
+    private readonly uint indices = gl.GenBuffer();
+    private BufferUsageARB usage = BufferUsageARB.StaticDraw;
+
+    /// <summary>The locations in shaders/attributes.glsl.</summary>
+    private enum Attribute : uint
+    {
+        Position,
+        Normal,
+        Uv,
+        Color,
+        Bones,
+        Weights,
+    }
+
+    /// <summary>Sets what shaders read in place of the arrays that a mesh lacks.</summary>
+    public static void SetDefaults(GL gl)
+    {
+        gl.VertexAttrib3((uint)Attribute.Normal, 0f, 1f, 0f);
+        gl.VertexAttrib4((uint)Attribute.Color, 1f, 1f, 1f, 1f);
+    }
+
+    public string? Upload(Mesh mesh)
+    {
+        if (mesh.FindFault() is { } fault)
+        {
+            return fault;
+        }
+
+        var count = mesh.VertexCount;
+        var size = SizeOf(mesh.Positions, count) + SizeOf(mesh.Normals, count) + SizeOf(mesh.Uvs, count)
+            + SizeOf(mesh.Colors, count) + SizeOf(mesh.BoneWeights, count);
+        gl.BindVertexArray(layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+
+        // Fresh storage each time, so that the device need not first finish drawing the old contents.
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, usage);
+        nint end = 0;
+        AppendFloats(Attribute.Position, mesh.Positions, count, ref end);
+        AppendFloats(Attribute.Normal, mesh.Normals, count, ref end);
+        AppendFloats(Attribute.Uv, mesh.Uvs, count, ref end);
+        AppendFloats(Attribute.Color, mesh.Colors, count, ref end);
+        AppendSkin(mesh.BoneWeights, count, ref end);
+
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices.AsSpan(0, mesh.IndexCount), usage);
+        usage = BufferUsageARB.DynamicDraw;
+        return null;
+    }
+
+    public void Draw(int firstIndex, int indexCount)
+    {
+        gl.BindVertexArray(layout);
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(layout);
+        gl.DeleteBuffer(vertices);
+        gl.DeleteBuffer(indices);
+    }
+
+    private static int SizeOf<T>(T[] array, int count)
+        where T : unmanaged =>
+        Math.Min(array.Length, count) * sizeof(T);
+
+    private void AppendFloats<T>(Attribute attribute, T[] array, int count, ref nint end)
+        where T : unmanaged =>
+        Point(attribute, sizeof(T) / sizeof(float), GLEnum.Float, sizeof(T), Append(array, count, ref end));
+
+    private void AppendSkin(BoneWeights[] array, int count, ref nint end)
+    {
+        var start = Append(array, count, ref end);
+        var stride = sizeof(BoneWeights);
+        Point(Attribute.Bones, BoneWeights.Count, GLEnum.UnsignedByte, stride, start);
+        Point(Attribute.Weights, BoneWeights.Count, GLEnum.Float, stride, start + stride - sizeof(Vector4));
+    }
+
+    /// <returns>Where the array starts in the buffer; null when the mesh lacks it.</returns>
+    private nint? Append<T>(T[] array, int count, ref nint end)
+        where T : unmanaged
+    {
+        if (array.Length == 0 || count == 0)
+        {
+            return null;
+        }
+
+        var start = end;
+        gl.BufferSubData<T>(BufferTargetARB.ArrayBuffer, start, array.AsSpan(0, count));
+        end += SizeOf(array, count);
+        return start;
+    }
+
+    private void Point(Attribute attribute, int components, GLEnum type, int stride, nint? start)
+    {
+        if (start is null)
+        {
+            gl.DisableVertexAttribArray((uint)attribute);
+            return;
+        }
+
+        gl.EnableVertexAttribArray((uint)attribute);
+        gl.VertexAttribPointer((uint)attribute, components, type, false, (uint)stride, (void*)start.Value);
+    }
+}

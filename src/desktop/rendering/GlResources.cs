@@ -1,0 +1,87 @@
+using Nexo.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Nexo.Rendering.Texture;
+
+namespace ZarnShooter.Desktop.Rendering;
+
+/// <summary>How a texture is read.</summary>
+internal enum Sampling
+{
+    Repeat,
+    Clamp,
+
+    /// <summary>From the full-size picture only: smaller ones would run a glyph into its neighbours.</summary>
+    DistanceField,
+}
+
+/// <summary>The meshes, textures and shader programs on the device, each made when it is first drawn.</summary>
+internal sealed class GlResources(GL gl) : IDisposable
+{
+    private readonly GpuCopies<Mesh, GlMesh> meshes = new(() => new GlMesh(gl));
+    private readonly GpuCopies<Texture, GlTexture> textures = new(() => new GlTexture(gl));
+    private readonly Dictionary<(string Shader, ShaderFeatures Features), GlProgram> programs = [];
+    private readonly uint[] samplers = [.. Enum.GetValues<Sampling>().Select(sampling => MakeSampler(gl, sampling))];
+    private GlProgram? inUse;
+
+    public int AssetCount => meshes.Count + textures.Count;
+
+    public GlMesh? Find(Mesh? mesh) => meshes.Get(mesh);
+
+    /// <returns>False when there is no texture to draw with.</returns>
+    public bool Bind(Texture? texture, Sampling sampling)
+    {
+        if (textures.Get(texture) is not { } copy)
+        {
+            return false;
+        }
+
+        copy.Bind();
+        gl.BindSampler(0, samplers[(int)sampling]);
+        return true;
+    }
+
+    public GlProgram Use(string shader, ShaderFeatures features = ShaderFeatures.None)
+    {
+        if (!programs.TryGetValue((shader, features), out var program))
+        {
+            programs[(shader, features)] = program = new GlProgram(gl, shader, features);
+        }
+
+        if (program != inUse)
+        {
+            inUse = program;
+            program.Use();
+        }
+
+        return program;
+    }
+
+    public void FreeOrphans()
+    {
+        meshes.FreeOrphans();
+        textures.FreeOrphans();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        gl.DeleteSamplers(samplers);
+        foreach (var program in programs.Values)
+        {
+            program.Dispose();
+        }
+    }
+
+    private static uint MakeSampler(GL gl, Sampling sampling)
+    {
+        var sampler = gl.GenSampler();
+        var wrap = sampling == Sampling.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var shrink = sampling == Sampling.DistanceField ? GLEnum.Linear : GLEnum.LinearMipmapLinear;
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)wrap);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)wrap);
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)shrink);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)GLEnum.Linear);
+        return sampler;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using Texture = Nexo.Rendering.Texture;
+
+namespace ZarnShooter.Desktop.Rendering;
+
+/// <summary>
+/// A texture on the device. Its colours are multiplied by their alpha, so that filtering draws no dark fringe from the
+/// clear pixels around a shape.
+/// </summary>
+internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
+{
+    private const int AlphaOffset = 3;
+
+    private readonly uint handle = gl.GenTexture();
+
+    public string? Upload(Texture texture)
+    {
+        var limit = gl.GetInteger(GetPName.MaxTextureSize);
+        if (Math.Max(texture.Width, texture.Height) > limit)
+        {
+            return $"the graphics device takes no more than {limit} pixels each way";
+        }
+
+        var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
+        Premultiply(texture.Pixels, pixels);
+        Bind();
+        gl.TexImage2D<byte>(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        ArrayPool<byte>.Shared.Return(pixels);
+        return null;
+    }
+
+    public void Bind() => gl.BindTexture(TextureTarget.Texture2D, handle);
+
+    public void Dispose() => gl.DeleteTexture(handle);
+
+    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
+    {
+        straight.CopyTo(result);
+        for (var pixel = 0; pixel < straight.Length; pixel += Texture.BytesPerPixel)
+        {
+            var alpha = straight[pixel + AlphaOffset];
+            for (var i = pixel; alpha != byte.MaxValue && i < pixel + AlphaOffset; i++)
+            {
+                result[i] = (byte)(straight[i] * alpha / byte.MaxValue);
+            }
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Nexo.Rendering;
+
+namespace ZarnShooter.Desktop.Rendering;
+
+/// <summary>Draws a camera's items, each with the cheapest variant of the surface shader that can show it.</summary>
+internal sealed class SurfacePainter(GlResources resources, GlState state)
+{
+    private const string Shader = "surface";
+    private const int RowsPerBone = 3;
+    private const int RowsPerLight = 2;
+
+    private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
+    private readonly Vector4[] lightRows = new Vector4[LightSet.Capacity * RowsPerLight];
+
+    public void Draw(DrawList list, Range range)
+    {
+        foreach (ref readonly var item in list.Items[range])
+        {
+            if (resources.Find(item.Geometry.Mesh) is { } mesh)
+            {
+                Prepare(item, list);
+                mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
+            }
+        }
+    }
+
+    private static ShaderFeatures FeaturesOf(in DrawItem item)
+    {
+        var material = item.Material;
+        var blend = material.Blend switch
+        {
+            BlendMode.Cutout => ShaderFeatures.Cutout,
+            BlendMode.Transparent => ShaderFeatures.Transparent,
+            BlendMode.Additive => ShaderFeatures.Additive,
+            _ => ShaderFeatures.None,
+        };
+        return blend
+            | When(!material.Unlit, ShaderFeatures.Lit | When(material.DoubleSided, ShaderFeatures.DoubleSided))
+            | When(!item.Geometry.Bones.IsEmpty, ShaderFeatures.Skinned)
+            | When(item.Lights.Count > 0, ShaderFeatures.FewLights)
+            | When(item.Lights.Count > ShaderSource.FewLights, ShaderFeatures.ManyLights);
+    }
+
+    private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : default;
+
+    private void Prepare(in DrawItem item, DrawList list)
+    {
+        var (material, toWorld) = (item.Material, item.Geometry.ToWorld);
+        state.Set(new DrawState(
+            TestsDepth: true,
+            WritesDepth: !material.IsBlended,
+            Blends: material.IsBlended,
+            Culls: !material.DoubleSided,
+            Mirrored: toWorld.GetDeterminant() < 0,
+            material.Decal));
+
+        var isTextured = resources.Bind(material.Texture, material.Repeat ? Sampling.Repeat : Sampling.Clamp);
+        var isFogged = material.Fog && list.Lighting is not null;
+        var program = resources.Use(
+            Shader, FeaturesOf(item) | When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged));
+        program.Set(Uniform.Color, item.Color.ToVector());
+        program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
+        if (item.Lights.Count > 0)
+        {
+            program.Set(Uniform.Lights, Pack(item.Lights, list.Lights));
+        }
+
+        if (item.Geometry.Bones.IsEmpty)
+        {
+            program.Set(Uniform.ToWorld, toWorld);
+            program.Set(Uniform.NormalToWorld, Matrix4x4.Invert(toWorld, out var back) ? Matrix4x4.Transpose(back) : toWorld);
+        }
+        else
+        {
+            program.Set(Uniform.Bones, Pack(item.Geometry.Bones.Span));
+        }
+    }
+
+    // Without its constant last column a bone takes three vectors instead of four.
+    private ReadOnlySpan<Vector4> Pack(ReadOnlySpan<Matrix4x4> bones)
+    {
+        var row = 0;
+        foreach (ref readonly var bone in bones)
+        {
+            var columns = Matrix4x4.Transpose(bone);
+            boneRows[row++] = columns.X;
+            boneRows[row++] = columns.Y;
+            boneRows[row++] = columns.Z;
+        }
+
+        return boneRows.AsSpan(0, row);
+    }
+
+    // The slots left over are black, so a variant need not be compiled for every number of lights.
+    private ReadOnlySpan<Vector4> Pack(LightSet set, ReadOnlySpan<PlacedLight> lights)
+    {
+        Array.Clear(lightRows);
+        for (var slot = 0; slot < set.Count; slot++)
+        {
+            var light = lights[set[slot]];
+            lightRows[slot * RowsPerLight] = new Vector4(light.Position, 1 / (light.Range * light.Range));
+            lightRows[(slot * RowsPerLight) + 1] = PassUniforms.LightOf(light.Color) * light.Intensity;
+        }
+
+        return lightRows;
+    }
+}

@@ -1,0 +1,59 @@
+#include "attributes.glsl"
+#include "pass.glsl"
+
+#ifdef Skinned
+uniform vec4 uBones[MostBones * 3];
+#else
+uniform mat4 uToWorld;
+uniform mat4 uNormalToWorld;
+#endif
+uniform vec4 uColor;
+uniform vec4 uEmission;
+
+out vec4 vColor;
+out vec2 vUv;
+out vec3 vFromEye;
+out vec3 vNormal;
+out vec3 vLight;
+out vec3 vBackLight;
+
+// A low sun only grazes the ground. Bending its light a little round the edge keeps floors warm.
+const float SunWrap = 0.12;
+
+// How much brighter the ambient light is from the sun's side of the sky: it gives shaded walls their shape.
+const float AmbientLean = 0.22;
+
+vec3 lightOn(vec3 normal)
+{
+    float facing = dot(normal, toSun);
+    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (1.0 + AmbientLean * facing);
+    return ambient + sunLight * max((facing + SunWrap) / (1.0 + SunWrap), 0.0) + uEmission.rgb;
+}
+
+#ifdef Skinned
+vec4 blendedRow(int row)
+{
+    ivec4 at = ivec4(aBones) * 3 + row;
+    return uBones[at.x] * aWeights.x + uBones[at.y] * aWeights.y + uBones[at.z] * aWeights.z + uBones[at.w] * aWeights.w;
+}
+#endif
+
+void main()
+{
+#ifdef Skinned
+    mat3x4 pose = mat3x4(blendedRow(0), blendedRow(1), blendedRow(2));
+    vec3 position = vec4(aPosition, 1.0) * pose;
+    vec3 normal = normalize(vec4(aNormal, 0.0) * pose);
+#else
+    vec3 position = (uToWorld * vec4(aPosition, 1.0)).xyz;
+    vec3 normal = normalize(mat3(uNormalToWorld) * aNormal);
+#endif
+
+    gl_Position = viewProjection * vec4(position, 1.0);
+    vColor = aColor * uColor;
+    vUv = aUv;
+    vFromEye = position - eye;
+    vNormal = normal;
+    vLight = lightOn(normal);
+    vBackLight = lightOn(-normal);
+}
