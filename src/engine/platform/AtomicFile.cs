@@ -10,7 +10,7 @@ public static class AtomicFile
 {
     private const string TemporaryExtension = ".tmp";
 
-    /// <summary>Replaces or creates a file, and its folder if need be. A failure leaves the old file as it was.</summary>
+    /// <summary>Replaces or creates a file, and its folder if need be. A failure leaves the old file alone.</summary>
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
         path = Path.GetFullPath(path);

@@ -51,7 +51,7 @@ internal sealed class PreferenceFile(string folder)
     }
 
     /// <summary>
-    /// Applies changes to what is on disk now, so that a second copy of the game keeps the entries that only it changed.
+    /// Applies changes to what is on disk now, so that a second copy of the game keeps the entries only it changed.
     /// </summary>
     /// <param name="known">What to start from if the disk has no good copy.</param>
     public void Update(Dictionary<string, object?> changes, Dictionary<string, object> known)

@@ -124,7 +124,9 @@ public sealed class LocalSaveSystemTests
         (UserData.UserName.Value, UserData.PayMoney.Value) = (name, 20);
         var blob = Saves.GetSaveBinary();
 
-        Assert.Equal($$"""{"UserName":"{{name}}","PayMoney":"20","NoProperty":null,"UserId":"null"}""", Decompress(blob));
+        Assert.Equal(
+            $$"""{"UserName":"{{name}}","PayMoney":"20","NoProperty":null,"UserId":"null"}""",
+            Decompress(blob));
         Assert.InRange(blob.Length, 1, name.Length / 4);
     }
 

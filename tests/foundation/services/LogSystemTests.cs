@@ -39,7 +39,8 @@ public sealed class LogSystemTests
     [InlineData(float.NaN)]
     public async Task AValueReadsBackWhereDecimalsAreWrittenWithACommaToo(float value)
     {
-        var commas = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        var commas =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
 
         var readBack = await Task.Run(() =>
         {
