@@ -2,7 +2,7 @@ using Nexo;
 
 namespace ZarnShooter.TestSupport;
 
-/// <summary>Plays a <see cref="HeadlessGame"/> through the same feed as a real window. Each call runs the frames it needs.</summary>
+/// <summary>Plays a game through the same feed as a real window. Each call runs the frames it needs.</summary>
 public static class InputInjection
 {
     public static void Hold(this HeadlessGame game, InputButton button) =>
@@ -18,7 +18,8 @@ public static class InputInjection
     }
 
     /// <param name="position">In pixels from the window's bottom-left corner.</param>
-    public static void PointAt(this HeadlessGame game, Vector2 position) => game.Feed(feed => feed.SetPointer(position));
+    public static void PointAt(this HeadlessGame game, Vector2 position) =>
+        game.Feed(feed => feed.SetPointer(position));
 
     public static void ClickAt(this HeadlessGame game, Vector2 position)
     {

@@ -2,12 +2,13 @@ namespace Nexo;
 
 public enum MouseButton
 {
+    /// <summary>Also held by a gamepad's right trigger.</summary>
     Primary,
     Secondary,
     Middle,
 }
 
-/// <summary>A gamepad's buttons, the face buttons by their place. A trigger is a button once it is pulled far enough.</summary>
+/// <summary>The face buttons are named by their place. A trigger is a button once it is pulled far enough.</summary>
 public enum GamepadButton
 {
     South,

@@ -27,7 +27,7 @@ public static class Input
     /// <summary>Where the first finger is, or would come down.</summary>
     public static Touch FirstTouch => new(PointerPosition);
 
-    /// <summary>A text field turns this on while it has the focus. Off, no input method gets between keys and game.</summary>
+    /// <summary>On while a text field has the focus. Off, no input method gets between keys and game.</summary>
     public static bool IsTyping
     {
         get => isTyping.Value;

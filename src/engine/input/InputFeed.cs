@@ -12,6 +12,7 @@ public sealed class InputFeed
 
     private readonly bool[] isDown = new bool[InputButton.Count];
     private readonly float[] axes = new float[Enum.GetValues<GamepadAxis>().Length];
+    private bool isMousePrimaryDown;
     private Vector2 motion;
 
     internal Queue<InputEvent> Events { get; } = new();
@@ -19,15 +20,22 @@ public sealed class InputFeed
     /// <summary>Reporting a press of a key that is down already is the keyboard's auto-repeat.</summary>
     public void SetButton(InputButton button, bool down)
     {
-        if (isDown[button.Index] != down)
-        {
-            isDown[button.Index] = down;
-            Events.Enqueue(new(down ? InputEventKind.Press : InputEventKind.Release, button));
-        }
-        else if (down && button.IsKey)
+        if (down && button.IsKey && isDown[button.Index])
         {
             Events.Enqueue(new(InputEventKind.Repeat, button));
         }
+        else if (button == MouseButton.Primary)
+        {
+            isMousePrimaryDown = down;
+        }
+        else
+        {
+            Change(button, down);
+        }
+
+        // The right trigger is a second primary button.
+        InputButton trigger = GamepadButton.RightTrigger;
+        Change(MouseButton.Primary, isMousePrimaryDown || isDown[trigger.Index]);
     }
 
     /// <param name="position">In pixels from the window's bottom-left corner.</param>
@@ -63,6 +71,15 @@ public sealed class InputFeed
         var taken = motion;
         motion = default;
         return taken;
+    }
+
+    private void Change(InputButton button, bool down)
+    {
+        if (isDown[button.Index] != down)
+        {
+            isDown[button.Index] = down;
+            Events.Enqueue(new(down ? InputEventKind.Press : InputEventKind.Release, button));
+        }
     }
 
     private void Release(bool gamepadOnly)
