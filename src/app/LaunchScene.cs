@@ -12,14 +12,14 @@ public static class LaunchScene
     private static readonly GameStatic<string?> requested = new();
     private static readonly GameStatic<bool> isTakenOver = new();
 
-    /// <summary>The host calls this before the first scene is entered, with one of <see cref="Scenes.Names"/>.</summary>
+    /// <summary>The host calls this before the first scene, with one of <see cref="Scenes.Names"/>.</summary>
     public static void Request(string name)
     {
         requested.Value = name;
         StepRoutine.Run(EnterAfterServices());
     }
 
-    /// <summary>The caller will <see cref="TryEnter"/> when its own part of start-up is done. Call it by the start step.</summary>
+    /// <summary>Said by the start step of a screen that will call <see cref="TryEnter"/> when it is done.</summary>
     public static void TakeOver() => isTakenOver.Value = true;
 
     /// <summary>Enters the requested scene, once.</summary>

@@ -6,7 +6,7 @@ using Serilog.Events;
 
 namespace ZarnShooter.Desktop;
 
-/// <summary>The debug log: a file a day, kept for a week of play. Warnings and errors also go to the terminal.</summary>
+/// <summary>The debug log: a file a day, the last few kept. Warnings and errors also go to the terminal.</summary>
 internal sealed class FileLog : ILogSink, ILoggingFailureListener, IDisposable
 {
     private const int FilesKept = 7;
@@ -23,7 +23,7 @@ internal sealed class FileLog : ILogSink, ILoggingFailureListener, IDisposable
         logger = new LoggerConfiguration().WriteTo.Fallible(
             sinks => sinks.File(
                 Path.Combine(folder, "game-.log"),
-                outputTemplate: "{Timestamp:HH:mm:ss.fff} {Level:u4} {Message:l}{NewLine}",
+                outputTemplate: "{Timestamp:HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
                 formatProvider: CultureInfo.InvariantCulture,
                 fileSizeLimitBytes: LargestFileBytes,
                 shared: true,

@@ -8,7 +8,7 @@ internal static class ExitCode
     public const int Crashed = 70;
 }
 
-/// <summary>The game cannot start, for a reason that the player can mend. The message is one line that says how.</summary>
+/// <summary>The game cannot start. The message is one line that tells the player what to do about it.</summary>
 internal sealed class LaunchException(int exitCode, string message) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;

@@ -51,7 +51,8 @@ internal sealed class EventPump(GameWindow window, Engine engine)
                 }
 
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(next.button.Button) is { } button:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when ButtonOf(next.button.Button) is { } button:
                 feed.SetPointer(window.ToPixels(next.button.x, next.button.y));
                 feed.SetButton(button, next.button.down);
                 break;

@@ -68,7 +68,7 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
         Measure();
     }
 
-    /// <summary>Takes the drawable size anew. Between two calls it stands still, so that a frame sees one size.</summary>
+    /// <summary>Takes the drawable size anew. It stands still between calls, so a frame sees one size.</summary>
     public void Measure()
     {
         int width, height;

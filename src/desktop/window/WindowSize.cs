@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace ZarnShooter.Desktop;
 
-/// <summary>Opens the window as large as the player left it, within what the screens need and the display has.</summary>
+/// <summary>Opens the window as large as the player left it, as far as the display allows.</summary>
 internal static unsafe class WindowSize
 {
     public const int DefaultWidth = 1280;

@@ -27,6 +27,6 @@ public sealed record GameSettings
     [EmailAddress]
     public string SupportAddress { get; init; } = "support@zarn.test";
 
-    /// <summary>Reported in place of the graphics chip's own name, which picks the quality tier; empty for none.</summary>
+    /// <summary>Reported in place of the graphics chip's name, which picks the quality tier, unless empty.</summary>
     public string GraphicsChipName { get; init; } = "";
 }
