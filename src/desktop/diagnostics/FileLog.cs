@@ -57,12 +57,30 @@ internal sealed class FileLog : ILogSink, ILoggingFailureListener, IDisposable
         IReadOnlyCollection<LogEvent>? events,
         Exception? exception)
     {
-        if (!hasFailed)
+        if (kind != LoggingFailureKind.Temporary)
         {
-            hasFailed = true;
-            terminal.WriteLine($"Cannot write the log in {Folder}; the game goes on. {exception?.Message ?? message}");
+            ReportFailure(exception?.Message ?? message);
         }
     }
 
-    public void Dispose() => logger.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            logger.Dispose();
+        }
+        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
+        {
+            ReportFailure(error.Message);
+        }
+    }
+
+    private void ReportFailure(string reason)
+    {
+        if (!hasFailed)
+        {
+            hasFailed = true;
+            terminal.WriteLine($"Cannot write the log in {Folder} ({reason}); the game goes on.");
+        }
+    }
 }
