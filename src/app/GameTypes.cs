@@ -6,5 +6,6 @@ namespace ZarnShooter.App;
 /// <summary>The game's classes, as content names them. Every host shares this one list.</summary>
 public static class GameTypes
 {
-    public static TypeCatalog Catalog { get; } = new(typeof(GameSettings).Assembly, typeof(GameTypes).Assembly);
+    public static TypeCatalog Catalog { get; } =
+        new(typeof(GameSettings).Assembly, typeof(MainGame).Assembly, typeof(GameTypes).Assembly);
 }

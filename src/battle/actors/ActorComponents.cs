@@ -1,0 +1,26 @@
+namespace ZarnShooter;
+
+[Game(29)]
+internal sealed class ZombieDataComponent
+{
+    public int Id;
+
+    /// <summary>The path of the view's template.</summary>
+    public string Name = "";
+
+    public float AttackRange;
+    public float Speed;
+}
+
+[Game(30)]
+internal sealed class NpcDataComponent
+{
+    public int Id;
+
+    /// <summary>The path of the view's template.</summary>
+    public string Name = "";
+}
+
+/// <summary>Where a new actor is to stand and which way it faces. It is removed once the actor has a view.</summary>
+[Game(26)]
+internal record struct SpawnComponent(Vector3 Postion, Vector3 LookAt, Vector3 Size);

@@ -1,0 +1,51 @@
+using Nexo.Entities;
+
+namespace ZarnShooter;
+
+/// <summary>The systems of a tick. Their order is part of the rules: a shot is fired, lands and kills in one tick.</summary>
+internal sealed class GameSystems : Feature
+{
+    public GameSystems(Contexts contexts)
+    {
+        // 1: what the player asks for.
+        Add(Input = new InputSystem(contexts));
+
+        // 2-3: the camera and the held gun take the pose that the last tick left.
+
+        // 4-6: the player moves.
+
+        // 7-8: the rifle fires.
+
+        // 9: rays that entities asked for.
+
+        // 10-13: zombies think, appear and retire.
+        Add(new GameZombieSpawnRequestSystem(contexts));
+
+        // 14-15: views go with the battle; hits become damage.
+        Add(new ViewTearDownSystem(contexts));
+
+        // 16-20: tracers fly and burst.
+
+        // 21-22: the crosshair.
+
+        // 23: the muzzle flash.
+
+        // 24: spawn requests.
+        Add(new GameSpawnSystem(contexts));
+
+        // 25-27: pooled effects.
+
+        // 28-29: the mission's clock; survivors appear.
+        Add(new GameStateSystem(contexts));
+    }
+
+    public InputSystem Input { get; }
+}
+
+/// <summary>The place for systems that are to run on every late frame step, tick or no tick. There are none.</summary>
+internal sealed class GameLateSystems : Feature
+{
+    public GameLateSystems(Contexts contexts)
+    {
+    }
+}

@@ -1,0 +1,77 @@
+using Nexo;
+using Nexo.Entities;
+
+namespace ZarnShooter;
+
+/// <summary>Makes what the spawn requests ask for. A request posted meanwhile waits for the next tick.</summary>
+internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
+{
+    private const string ZombieTemplate = "zombies/Zombie_WalkerMale";
+    private const string NpcTemplate = "npc/Npc";
+
+    // Recorded on each zombie, but its brain has the last word on both.
+    private const float ZombieAttackRange = 20;
+    private const float ZombieSpeed = 0.5f;
+
+    private readonly Group<GameEntity> mGameGroup = contexts.game.Group(GameMatcher.GameSpawnRequest);
+    private readonly int[] nextIds = new int[(int)SPAWN_GAMEOBJECT_TYPE.COUNT];
+
+    public void Execute()
+    {
+        foreach (var entity in mGameGroup)
+        {
+            var request = entity.gameSpawnRequest;
+            try
+            {
+                Spawn(request);
+            }
+            catch (Exception error)
+            {
+                // Left standing, a bad request would fail again on every tick and hold up those behind it.
+                DebugLog.Exception(error, $"A {request.m_SpawnItemType} spawn request failed");
+            }
+
+            entity.Destroy();
+        }
+    }
+
+    private static T Details<T>(GameSpawnRequestComponent request) => request.m_SpawnInitData is T details
+        ? details
+        : throw new InvalidOperationException($"The request carries no {typeof(T).Name}.");
+
+    private void Spawn(GameSpawnRequestComponent request)
+    {
+        switch (request.m_SpawnItemType)
+        {
+            case SPAWN_GAMEOBJECT_TYPE.SCENE:
+                SpawnScene(SceneDefinitions.Load());
+                break;
+            case SPAWN_GAMEOBJECT_TYPE.ZOMBIE:
+                var zombie = Details<ZombieSpawnInitData>(request);
+                NewActor(zombie.Position, zombie.LookAt)
+                    .AddZombieData(NextId(request), ZombieTemplate, ZombieAttackRange, ZombieSpeed);
+                break;
+            case SPAWN_GAMEOBJECT_TYPE.NPC:
+                var npc = Details<NpcSpawnInitData>(request);
+                NewActor(npc.Position, npc.LookAt).AddNpcData(NextId(request), NpcTemplate);
+                break;
+        }
+    }
+
+    private void SpawnScene(SceneDefinitions definitions)
+    {
+        var positions = BattleScope.Own(new SceneObject("SpawnPositions")).Add<GameSpawnPositionsMono>();
+        positions.PositionList.Add(positions.Transform);
+        var scene = contexts.game.Create();
+        scene.AddGameSceneSettings(positions, definitions.GameSpawnSettings, definitions.GamePlayerMovementSettings);
+    }
+
+    private int NextId(GameSpawnRequestComponent request) => nextIds[(int)request.m_SpawnItemType]++;
+
+    private GameEntity NewActor(Vector3 position, Vector3 lookAt)
+    {
+        var actor = contexts.game.Create();
+        actor.AddSpawn(position, lookAt, Vector3.One);
+        return actor;
+    }
+}
