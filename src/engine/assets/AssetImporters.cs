@@ -9,6 +9,7 @@ internal static class AssetImporters
     private static readonly FrozenDictionary<string, Func<AssetFile, Asset>> byExtension =
         new Dictionary<string, Func<AssetFile, Asset>>
         {
+            [".glb"] = GlbImporter.Import,
             [".jpg"] = file => Texture.Decode(file.Bytes),
             [".png"] = file => Texture.Decode(file.Bytes),
             [FontFile.Extension] = Font.Import,

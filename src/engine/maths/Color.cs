@@ -49,5 +49,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IJ
         return new Color(channels[0], channels[1], channels[2], channels.Length == 4 ? channels[3] : 1);
     }
 
+    /// <summary>The inverse of <see cref="ToLinear"/>.</summary>
+    public static Color FromLinear(Vector4 light) => new(Encode(light.X), Encode(light.Y), Encode(light.Z), light.W);
+
     public Vector4 ToVector() => new(R, G, B, A);
+
+    /// <summary>The channels in proportion to the light that they stand for.</summary>
+    public Vector4 ToLinear() => new(Decode(R), Decode(G), Decode(B), A);
+
+    // The two directions of the sRGB curve.
+    private static float Decode(float value) =>
+        value <= 0.04045f ? value / 12.92f : (float)Math.Pow((value + 0.055) / 1.055, 2.4);
+
+    private static float Encode(float light) =>
+        light <= 0.0031308f ? light * 12.92f : (float)((1.055 * Math.Pow(light, 1 / 2.4)) - 0.055);
 }
