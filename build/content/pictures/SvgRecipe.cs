@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 using Nexo;
 using SkiaSharp;
 using Svg.Skia;
@@ -15,6 +16,7 @@ internal sealed class SvgRecipe(string path) : Recipe
     public override void Make(RecipeContext context)
     {
         using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new InterLettering()];
         var picture = Parse(svg, context.Read(path));
         var (width, height) = ((int)MathF.Ceiling(picture.CullRect.Width), (int)MathF.Ceiling(picture.CullRect.Height));
         if (Math.Min(width, height) < 1 || Math.Max(width, height) > LargestSide)
@@ -37,14 +39,7 @@ internal sealed class SvgRecipe(string path) : Recipe
             // The drawing library forgives what it cannot read, so the markup gets a strict reading first.
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
             using var reader = XmlReader.Create(new MemoryStream(source), settings);
-            while (reader.Read())
-            {
-                if (reader is { NodeType: XmlNodeType.Element, LocalName: "text" })
-                {
-                    var line = ((IXmlLineInfo)reader).LineNumber;
-                    throw Broken("<text> would depend on this machine's fonts: draw the letters as paths", line);
-                }
-            }
+            _ = XDocument.Load(reader);
         }
         catch (XmlException error)
         {
