@@ -1,8 +1,12 @@
 using ZarnShooter.ContentBuilder;
+using ZarnShooter.ContentBuilder.Art;
 
-if (args is not [var root] || !Directory.Exists(Path.Combine(root, ContentFiles.Folder)))
+if (args is not [var root, .. var options]
+    || options is not ([] or [ModelPreview.Option, _, ..])
+    || !Directory.Exists(Path.Combine(root, ContentFiles.Folder)))
 {
     Console.Error.WriteLine("Give the repository's root: its content/ is built into its artifacts/content/.");
+    Console.Error.WriteLine($"Add {ModelPreview.Option} NAME... to picture models in its artifacts/previews/.");
     return 2;
 }
 
@@ -11,4 +15,7 @@ var recipes = typeof(Recipe).Assembly.GetTypes()
     .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
     .OrderBy(type => type.FullName, StringComparer.Ordinal)
     .Select(type => (Recipe)Activator.CreateInstance(type)!);
-return ContentBuild.Run(Path.GetFullPath(root), recipes, Console.Out) ? 0 : 1;
+root = Path.GetFullPath(root);
+var succeeded = ContentBuild.Run(root, recipes, Console.Out)
+    && (options is [] || ModelPreview.Run(root, options[1..], Console.Out));
+return succeeded ? 0 : 1;

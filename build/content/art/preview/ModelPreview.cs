@@ -1,0 +1,36 @@
+using Nexo;
+
+namespace ZarnShooter.ContentBuilder.Art;
+
+/// <summary>Shows built models as the game loads them, on contact sheets in artifacts/previews/.</summary>
+internal static class ModelPreview
+{
+    public const string Option = "--preview";
+
+    /// <param name="names">Models by name, or any templates by path.</param>
+    /// <returns>Whether all of them were found.</returns>
+    public static bool Run(string root, IEnumerable<string> names, TextWriter output)
+    {
+        using var files = ZipAssetFiles.Open(Path.Combine(root, "artifacts", "content", "builtin.kbx"));
+        using var game = new BuildGame(files);
+        foreach (var name in names)
+        {
+            if ((game.Assets.Load<Template>(ModelRecipe.Folder + name) ?? game.Assets.Load<Template>(name)) is not { } found)
+            {
+                var models = game.Assets.Paths.Where(path => path.StartsWith(ModelRecipe.Folder, StringComparison.Ordinal));
+                output.WriteLine($"There is no model or template \"{name}\". There are {string.Join(", ", models)}.");
+                return false;
+            }
+
+            var sheet = new ContactSheet(found.Root);
+            var folder = Directory.CreateDirectory(Path.Combine(root, "artifacts", "previews"));
+            var file = Path.Combine(folder.FullName, found.Name + ".png");
+            File.WriteAllBytes(file, sheet.ToPng());
+            var size = sheet.Bounds.Size;
+            output.WriteLine(FormattableString.Invariant(
+                $"{file}: {sheet.Triangles} triangles, {sheet.Draws} draws, {size.X:0.00} x {size.Y:0.00} x {size.Z:0.00} m"));
+        }
+
+        return true;
+    }
+}
