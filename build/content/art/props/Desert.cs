@@ -1,0 +1,86 @@
+using Nexo;
+
+namespace ZarnShooter.ContentBuilder.Art;
+
+/// <summary>What grows and lies in the desert. A seed gives each its own shape.</summary>
+internal sealed class Desert : ModelRecipe
+{
+    protected override IEnumerable<Model> Models =>
+    [
+        Model.Of("cactus", pen => Cactus(pen, seed: 1)),
+        Model.Of("rocks", pen => Rocks(pen, seed: 1)),
+        Model.Of("ground", Ground),
+    ];
+
+    public static void Cactus(Pen pen, int seed)
+    {
+        var skin = pen.Paint(Palette.Rising(Palette.Cactus.Shaded(0.7f), Palette.Cactus.Shaded(1.15f), 3))
+            .Without(Sides.Bottom);
+        Limb(skin, 0.24f, new(0, -0.1f, 0), new(0.02f, 1.6f, 0), new(0, 3.1f, 0));
+        foreach (var (index, side) in skin.LeftAndRight().Index())
+        {
+            var arm = side.Up(0.9f + (0.5f * index) + (0.3f * Noise.Share(Vector3.One * index, seed)));
+            Limb(arm, 0.16f, Vector3.Zero, new(0.48f, 0.03f, 0), new(0.7f, 0.28f, 0), new(0.73f, 1, 0));
+        }
+    }
+
+    public static void Rocks(Pen pen, int seed)
+    {
+        var stone = pen.Paint(Palette.Rising(Palette.Sandstone.Shaded(0.8f), Palette.Clay.Shaded(1.1f), 0.8f))
+            .Mottled(0.12f);
+        stone.Rock(1.6f, 1.05f, 1.3f, seed, sides: 7);
+        stone.At(0.95f, 0, 0.35f).Turn(y: 40).Rock(0.85f, 0.55f, 0.7f, seed + 1);
+        stone.At(-0.75f, 0, 0.7f).Rock(0.42f, 0.26f, 0.36f, seed + 2, sides: 5);
+    }
+
+    /// <summary>A tuft of dry grass.</summary>
+    public static void Tuft(Pen pen, int seed)
+    {
+        var straw = pen.Paint(Palette.Rising(Palette.OldWood, Palette.Straw, 0.25f)).Without(Sides.Bottom);
+        foreach (var (index, blade) in straw.Around(6).Index())
+        {
+            var chance = Noise.Share(Vector3.One * index, seed);
+            blade.At(0, 0, 0.03f).Turn(x: 8 + (35 * chance)).Cone(0.022f, 0.48f - (0.2f * chance), sides: 3);
+        }
+    }
+
+    /// <summary>A table mountain for the horizon: a slope of scree under banded cliffs.</summary>
+    public static void Mesa(Pen pen, float width, float height, int seed)
+    {
+        var rock = pen.Scale(width, height, width * 0.6f).Rough(new Vector3(0.035f, 0.02f, 0.035f), seed).Mottled(0.1f);
+        rock.Without(Sides.Bottom).Loft(
+            Layer(Palette.Clay, 0.85f, -0.05f),
+            Layer(Palette.Sandstone, 0.5f, 0.42f),
+            Layer(Palette.Clay, 0.46f, 0.7f),
+            Layer(Palette.Sandstone, 0.45f, 0.8f),
+            Layer(Palette.Clay, 0.41f, 1));
+
+        Ring Layer(Color color, float radius, float y) => rock.Paint(color).Section(Outline.Circle(radius, 9), y);
+    }
+
+    /// <summary>Sand out to the horizon: level in a wide lane along Z, and rolling to either side.</summary>
+    public static void Ground(Pen pen)
+    {
+        const int Cells = 36;
+        const float Reach = 320;
+        const float Level = 45;
+        pen.Paint(point => Color.Lerp(Palette.Clay, Palette.Sand, 0.35f + (0.65f * Noise.Hills(point, 6, 1))))
+            .Mottled(0.05f)
+            .Grid(Cells, Cells, (column, row) =>
+            {
+                // Cells grow with distance, so the triangles are where the eye is.
+                var share = (new Vector3(column, Cells / 2, row) * 2 / Cells) - Vector3.One;
+                var point = Reach * share * ((0.9f * share * share) + new Vector3(0.1f));
+                var rise = float.Clamp((MathF.Abs(point.X) - Level) / Level, 0, 1);
+                return point with { Y = 2.5f * rise * Noise.Hills(point, 28, 2) };
+            });
+    }
+
+    /// <summary>A ribbed stem with a rounded tip.</summary>
+    private static void Limb(Pen pen, float radius, params Vector3[] path)
+    {
+        Vector3[] tipped = [.. path, path[^1] + (0.6f * radius * Vector3.UnitY), path[^1] + (radius * Vector3.UnitY)];
+        float[] widths = [.. path.Select(_ => radius), 0.75f * radius, 0.2f * radius];
+        pen.Tube(tipped, i => Outline.Star(widths[i], 0.76f * widths[i], 6));
+    }
+}
