@@ -1,0 +1,72 @@
+using Nexo;
+using ZarnShooter.ContentBuilder;
+
+namespace ZarnShooter.Content.Tests;
+
+public sealed class RecipeTests
+{
+    [Theory]
+    [InlineData("content/builtin/Unread.txt", "new", false, false)]
+    [InlineData("src/game/Gun.cs", "class Gun;", false, false)]
+    [InlineData("build/content/Other.cs", "class Other { int changed; }", false, false)]
+    [InlineData("build/content/Chisel.cs", "class Chisel { int changed; }", true, false)]
+    [InlineData("content/stone.txt", "marble", true, true)]
+    [InlineData("src/light/Sun.cs", "class Sun { int changed; }", false, true)]
+    [InlineData("artifacts/recipes/Carve", "damaged", true, false)]
+    public void ARecipeRunsAgainOnlyWhenItsCodeOrWhatItReadChanged(string file, string text, bool carves, bool lights)
+    {
+        using var shop = new Workshop();
+        shop.Write("build/content/Carve.cs", "class Carve { Bench bench; }");
+        shop.Write("build/content/Bench.cs", "record Bench(Chisel Tool);");
+        shop.Write("build/content/Chisel.cs", "class Chisel;");
+        shop.Write("build/content/Other.cs", "class Other;");
+        shop.Write("src/light/Sun.cs", "class Sun;");
+        shop.Write("content/stone.txt", "granite");
+        Assert.Empty(shop.Build(new Light(), new Carve()));
+
+        shop.Write(file, text);
+        var (carve, light) = (new Carve(), new Light());
+        Assert.Empty(shop.Build(light, carve));
+
+        Assert.Equal((carves, lights), (carve.HasRun, light.HasRun));
+        using var game = shop.Play();
+        Assert.Equal($"lit {File.ReadAllText(shop["content/stone.txt"])}", BuiltInAssets.Require<TextAsset>("lit").Text);
+    }
+
+    [Fact]
+    public void AFailingRecipeOrAFileMadeTwiceFailsTheBuild()
+    {
+        using var shop = new Workshop();
+        Assert.Contains("stone.txt(1): error", Assert.Single(shop.Build(new Carve())));
+
+        shop.Write("content/stone.txt", "granite");
+        shop.Write("content/builtin/statue.txt", "by hand");
+        Assert.Contains("builtin/statue.txt", Assert.Single(shop.Build(new Carve())));
+    }
+
+    private sealed class Carve : Recipe
+    {
+        public bool HasRun { get; private set; }
+
+        public override void Make(RecipeContext context)
+        {
+            HasRun = true;
+            context.Write("statue.txt", context.Read("stone.txt"));
+        }
+    }
+
+    private sealed class Light : Recipe
+    {
+        public bool HasRun { get; private set; }
+
+        public override RecipeStage Stage => RecipeStage.Bake;
+
+        public override IEnumerable<string> GameCode => ["src/light"];
+
+        public override void Make(RecipeContext context)
+        {
+            HasRun = true;
+            context.Write("lit.txt", $"lit {context.Assets.Load<TextAsset>("statue")!.Text}");
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using ZarnShooter.ContentBuilder;
+
+namespace ZarnShooter.Content.Tests;
+
+/// <summary>A small repository in a temporary folder, to build content in.</summary>
+internal sealed class Workshop : IDisposable
+{
+    private readonly TempFolder root = new();
+
+    public Workshop() => Write("content/builtin/Project.json", """{ "type": "ProjectSettings" }""");
+
+    public string Output => root["artifacts/content"];
+
+    public string this[string path] => root[path];
+
+    public void Write(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(root[path])!);
+        File.WriteAllText(root[path], text);
+    }
+
+    /// <summary>Builds, and returns the error lines with their files named from content/.</summary>
+    public string[] Build(params Recipe[] recipes)
+    {
+        using var output = new StringWriter();
+        var isSound = ContentBuild.Run(root.Path, recipes, output);
+        string[] errors = [.. output.ToString().Replace(root["content/"], "").Split('\n').Where(line => line.Contains(": error "))];
+        Assert.Equal(errors.Length == 0, isSound);
+        return errors;
+    }
+
+    public HeadlessGame Play() => new(host => BuiltContent.HostOn(Output, host));
+
+    public void Dispose() => root.Dispose();
+}
