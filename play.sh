@@ -20,10 +20,10 @@ if [[ ! -f $output/ZarnShooter.dll || ! -f $output/content/builtin.kbx || $sourc
   fi
 
   echo "Building Zarn Shooter..." >&2
-  if ! report=$(cd "$root" && dotnet build src/desktop -c Release -v quiet 2>&1); then
-    echo "$report" >&2
-    exit 1
-  fi
+  # Shows the content builder's progress and whatever goes wrong, but not the list of projects.
+  routine=' -> .*dll$|^ *(Determining|Restored|All projects|[0-9]+ (of|Warning|Error)|Build succeeded|Time Elapsed|$)'
+  (cd "$root" && dotnet build src/desktop -c Release -tl:off 2>&1) |
+    { grep --line-buffered -vE "$routine" || true; } >&2
   echo "$sources" >"$stamp"
 fi
 
