@@ -30,7 +30,8 @@ public sealed class RecipeTests
 
         Assert.Equal((carves, lights), (carve.HasRun, light.HasRun));
         using var game = shop.Play();
-        Assert.Equal($"lit {File.ReadAllText(shop["content/stone.txt"])}", BuiltInAssets.Require<TextAsset>("lit").Text);
+        Assert.Equal(
+            $"lit {File.ReadAllText(shop["content/stone.txt"])}", BuiltInAssets.Require<TextAsset>("lit").Text);
     }
 
     [Fact]

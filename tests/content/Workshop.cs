@@ -24,7 +24,8 @@ internal sealed class Workshop : IDisposable
     {
         using var output = new StringWriter();
         var isSound = ContentBuild.Run(root.Path, recipes, output);
-        string[] errors = [.. output.ToString().Replace(root["content/"], "").Split('\n').Where(line => line.Contains(": error "))];
+        string[] errors = [.. output.ToString().Replace(root["content/"], "").Split('\n')
+            .Where(line => line.Contains(": error "))];
         Assert.Equal(errors.Length == 0, isSound);
         return errors;
     }

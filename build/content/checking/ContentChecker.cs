@@ -53,11 +53,12 @@ internal sealed class ContentChecker(ContentFiles content, Translations texts, B
 
     private void CheckSceneList(ProjectSettings project, AssetLibrary library)
     {
+        const string Rule = $"a scene lies in {Scene.Folder}/ and is listed in Project.json";
         var listed = project.Scenes.Select(name => $"{Scene.Folder}/{name}").ToArray();
         var missing = listed.Except(library.Paths).Select(path =>
             new ContentError(library.FileOf(ProjectSettings.AssetName), "Scenes", $"there is no scene \"{path}\""));
-        var unlisted = library.Paths.Except(listed).Where(path => Sound<Scene>(library, path) is not null).Select(path =>
-            new ContentError(library.FileOf(path), "", $"a scene lies in {Scene.Folder}/ and is listed in Project.json"));
+        var unlisted = library.Paths.Except(listed).Where(path => Sound<Scene>(library, path) is not null)
+            .Select(path => new ContentError(library.FileOf(path), "", Rule));
         report.Errors(missing.Concat(unlisted), ContentFiles.BuiltIn);
     }
 

@@ -21,7 +21,8 @@ internal sealed class FontRecipe : Recipe
             .Order(),
     ];
 
-    public override IEnumerable<string> GameCode => ["src/engine/canvas/text/FontFile.cs", "src/engine/canvas/text/Glyph.cs"];
+    public override IEnumerable<string> GameCode =>
+        ["src/engine/canvas/text/FontFile.cs", "src/engine/canvas/text/Glyph.cs"];
 
     public override void Make(RecipeContext context)
     {
@@ -43,7 +44,8 @@ internal sealed class FontRecipe : Recipe
     {
         using var data = SKData.CreateCopy(file);
         using var typeface = SKTypeface.FromData(data);
-        using var font = new SKFont(typeface, PixelsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        using var font = new SKFont(typeface, PixelsPerEm);
+        (font.Hinting, font.LinearMetrics, font.Subpixel) = (SKFontHinting.None, true, true);
         var glyphs = font.GetGlyphs(letters);
         if (Array.IndexOf(glyphs, (ushort)0) is >= 0 and var missing)
         {
@@ -71,5 +73,6 @@ internal sealed class FontRecipe : Recipe
         return new([.. glyphs], face.Kerning.Table);
     }
 
-    private sealed record DrawnFace(DistanceField[] Fields, float[] Advances, PairKerning Kerning, SKFontMetrics Metrics);
+    private sealed record DrawnFace(
+        DistanceField[] Fields, float[] Advances, PairKerning Kerning, SKFontMetrics Metrics);
 }

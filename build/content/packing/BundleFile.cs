@@ -19,7 +19,8 @@ internal static class BundleFile
             foreach (var path in files.Paths.Order(StringComparer.Ordinal))
             {
                 var isCompressed = Path.GetExtension(path) is ".png" or ".jpg";
-                var entry = zip.CreateEntry(path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
+                var entry = zip.CreateEntry(
+                    path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 entry.LastWriteTime = noDate;
                 using var stream = entry.Open();
                 stream.Write(files.Read(path));

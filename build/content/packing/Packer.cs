@@ -14,21 +14,27 @@ internal static class Packer
     public static Dictionary<string, byte[]> Pack(ContentFiles content, BundlePlan plan, BuildReport report)
     {
         var bundles = plan.Names.AsParallel().AsOrdered()
-            .Select(name => new Bundle(name, plan.ModeOf(name), BundleFile.Pack(content.Under($"{ContentFiles.Bundles}{name}/"))))
+            .Select(name => new Bundle(
+                name, plan.ModeOf(name), BundleFile.Pack(content.Under($"{ContentFiles.Bundles}{name}/"))))
             .ToArray();
+        Bundle[] Without(BundleMode mode) => Array.FindAll(bundles, bundle => bundle.Mode != mode);
 
-        var headers = bundles.ToDictionary(bundle => bundle.Name, bundle => new BundleHdr(bundle.Bytes.Length, bundle.Mode));
+        var headers = bundles.ToDictionary(
+            bundle => bundle.Name, bundle => new BundleHdr(bundle.Bytes.Length, bundle.Mode));
         content.AddBuilt(ContentFiles.BuiltIn + "BundlesConfig.txt", Json(headers), report);
         content.AddBuilt(ContentFiles.BuiltIn + "DataVersions.txt", Json(new DataVersion(plan.Version)), report);
 
-        var built = content.List(ContentFiles.Streaming).Concat(content.List(Licenses)).ToDictionary(path => path, content.Read);
+        var built = content.List(ContentFiles.Streaming).Concat(content.List(Licenses))
+            .ToDictionary(path => path, content.Read);
         built["builtin" + BundleFile.Extension] = BundleFile.Pack(content.Under(ContentFiles.BuiltIn));
-        AddFolder(built, ContentFiles.Streaming, plan, [.. bundles.Where(bundle => bundle.Mode != BundleMode.CDN)]);
-        AddFolder(built, $"server/{plan.Version}/", plan, [.. bundles.Where(bundle => bundle.Mode != BundleMode.Local)]);
+        AddFolder(built, ContentFiles.Streaming, plan, Without(BundleMode.CDN));
+        AddFolder(built, $"server/{plan.Version}/", plan, Without(BundleMode.Local));
         return built;
     }
 
-    /// <summary>Some bundles, the manifest that lists them, and the bundle that names the current server folder.</summary>
+    /// <summary>
+    /// Some bundles, the manifest that lists them, and the bundle that names the current server folder.
+    /// </summary>
     private static void AddFolder(Dictionary<string, byte[]> built, string folder, BundlePlan plan, Bundle[] bundles)
     {
         void Add(string name, byte[] bytes) => built.Add(folder + name + BundleFile.Extension, bytes);
@@ -42,7 +48,8 @@ internal static class Packer
             bundle => bundle.Name + BundleFile.Extension, bundle => BundleHash.Of(bundle.Bytes).ToString());
         var manifest = Json(new { type = nameof(BundleManifest), Bundles = hashes });
         Add(new ConfigGame().BundleManifestName, BundleFile.Pack($"{BundleManifest.AssetName}.json", manifest));
-        Add(ServerVersionBundle, BundleFile.Pack($"{ServerVersionBundle}.json.txt", Json(new BundleVersion(plan.Version))));
+        var version = Json(new BundleVersion(plan.Version));
+        Add(ServerVersionBundle, BundleFile.Pack($"{ServerVersionBundle}.json.txt", version));
     }
 
     private static string Json(object value) => JsonConvert.SerializeObject(value);

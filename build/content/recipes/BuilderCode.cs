@@ -23,7 +23,8 @@ internal sealed partial class BuilderCode
         textByFile = FilesAt(Folder).Where(file => Path.GetExtension(file) == ".cs")
             .ToDictionary(file => file, file => CommentLine().Replace(File.ReadAllText(Path.Combine(root, file)), ""));
         filesByName = textByFile
-            .SelectMany(file => Declaration().Matches(file.Value), (file, match) => (file.Key, match.Groups["name"].Value))
+            .SelectMany(
+                file => Declaration().Matches(file.Value), (file, match) => (file.Key, match.Groups["name"].Value))
             .ToLookup(declared => declared.Value, declared => declared.Key);
     }
 
@@ -56,13 +57,16 @@ internal sealed partial class BuilderCode
     {
         var full = Path.Combine(root, path);
         string[] files = Directory.Exists(full) ? Directory.GetFiles(full, "*", SearchOption.AllDirectories) : [full];
-        return [.. files.Where(File.Exists).Select(file => Path.GetRelativePath(root, file)).Order(StringComparer.Ordinal)];
+        return [.. files.Where(File.Exists).Select(file => Path.GetRelativePath(root, file))
+            .Order(StringComparer.Ordinal)];
     }
 
     [GeneratedRegex(@"^[ ]*//.*\n", RegexOptions.Multiline)]
     private static partial Regex CommentLine();
 
-    [GeneratedRegex(@"\b(?:class|struct|record|enum|interface) (?<name>[A-Z]\w*)|\b(?<name>\w+)(?:<[\w, ]+>)?\(\s*this \w|\bdelegate \S+ (?<name>\w+)")]
+    [GeneratedRegex(@"\b(?:class|struct|record|enum|interface) (?<name>[A-Z]\w*)"
+        + @"|\b(?<name>\w+)(?:<[\w, ]+>)?\(\s*this \w"
+        + @"|\bdelegate \S+ (?<name>\w+)")]
     private static partial Regex Declaration();
 
     [GeneratedRegex(@"\b[A-Z]\w*")]

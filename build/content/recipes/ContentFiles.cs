@@ -47,7 +47,8 @@ internal sealed class ContentFiles
         files.GetValueOrDefault(path) ?? throw new ContentException(Folder + path, "there is no such file");
 
     /// <param name="folder">With its closing slash, or empty for all.</param>
-    public string[] List(string folder) => [.. files.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal))];
+    public string[] List(string folder) =>
+        [.. files.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal))];
 
     /// <summary>Changes when a file's bytes do or, for a path that ends in a slash, the names in that folder.</summary>
     public string Fingerprint(string path) =>

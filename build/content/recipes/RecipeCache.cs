@@ -3,7 +3,9 @@ using Nexo;
 
 namespace ZarnShooter.ContentBuilder;
 
-/// <summary>Keeps each recipe's last result in one file, with the fingerprints of the code and inputs behind it.</summary>
+/// <summary>
+/// Keeps each recipe's last result in one file, with the fingerprints of the code and inputs behind it.
+/// </summary>
 internal sealed class RecipeCache(string folder)
 {
     /// <summary>The last result, unless it is stale or damaged.</summary>

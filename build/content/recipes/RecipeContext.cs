@@ -24,7 +24,9 @@ internal sealed class RecipeContext(ContentFiles visible, Action<float> progress
 
     public IReadOnlyDictionary<string, byte[]> Outputs => outputs;
 
-    /// <summary>A source file or an earlier stage's output, by its path in content/: "builtin/icons/back.svg".</summary>
+    /// <summary>
+    /// A source file or an earlier stage's output, by its path in content/: "builtin/icons/back.svg".
+    /// </summary>
     public byte[] Read(string path)
     {
         inputs[path] = visible.Fingerprint(path);

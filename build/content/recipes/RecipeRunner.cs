@@ -62,12 +62,12 @@ internal sealed class RecipeRunner(ContentFiles content, BuilderCode code, Recip
             var interval = clock.Elapsed.Ticks / progressInterval.Ticks;
             if (Interlocked.Exchange(ref reported, interval) < interval)
             {
-                report.Say($"{recipe.Name}: {share * 100:0}%");
+                report.Say($"Content: {recipe.Name} is at {share * 100:0}%");
             }
         });
         recipe.Make(context);
         cache.Store(recipe, fingerprint, context);
-        report.Say($"Made {recipe.Name} in {clock.Elapsed.TotalSeconds:0.0} s");
+        report.Say($"Content: made {recipe.Name} in {clock.Elapsed.TotalSeconds:0.0} s");
         return context.Outputs;
     }
 }

@@ -50,13 +50,15 @@ internal sealed partial class Translations
     /// <summary>Reports the letters that would show as boxes.</summary>
     public void CheckLetters(Font font)
     {
-        foreach (var (entry, language) in entries.Values.SelectMany(_ => languages, (entry, language) => (entry, language)))
+        var texts = entries.Values.SelectMany(_ => languages, (entry, language) => (entry, language));
+        foreach (var (entry, language) in texts)
         {
             foreach (var letter in (entry.Text(language) ?? "").EnumerateRunes())
             {
                 if (!Rune.IsControl(letter) && !font.Has(letter))
                 {
-                    entry.Source.Fail(entry.Key.Value[language]!, $"the font has no \"{letter}\" (U+{letter.Value:X4})");
+                    entry.Source.Fail(
+                        entry.Key.Value[language]!, $"the font has no \"{letter}\" (U+{letter.Value:X4})");
                 }
             }
         }
@@ -75,14 +77,16 @@ internal sealed partial class Translations
             {
                 entry.Source.Fail(entry.Key, $"the \"{language}\" text is missing");
             }
-            else if (entry.Text(languages[0]) is { Length: > 0 } first && !Placeholders(text).SetEquals(Placeholders(first)))
+            else if (entry.Text(languages[0]) is { Length: > 0 } first
+                && !Placeholders(text).SetEquals(Placeholders(first)))
             {
                 entry.Source.Fail(entry.Key.Value[language]!, $"its placeholders are not those of \"{languages[0]}\"");
             }
         }
     }
 
-    private static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    private static HashSet<string> Placeholders(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();

@@ -8,7 +8,7 @@ public sealed class ScreenLabel : Overlay
     private const float WindowUnits = 800;
 
     private readonly TextLayout layout = new();
-    private (string Text, TextStyle Style, TextAlign Align, float Width, Vector2 Anchor, Vector2 Offset, Vector2 Window) drawn;
+    private (string, TextStyle, TextAlign, float, Vector2, Vector2, Vector2) drawn;
 
     [Saved] public string Text { get; set; } = "";
 
@@ -26,7 +26,9 @@ public sealed class ScreenLabel : Overlay
     /// <summary>Where lines wrap; 0 for never.</summary>
     [Saved] public float Width { get; set; }
 
-    /// <summary>This point of the text lies on the same point of the window: (0, 0) top left, (1, 1) bottom right.</summary>
+    /// <summary>
+    /// This point of the text lies on the same point of the window: (0, 0) top left, (1, 1) bottom right.
+    /// </summary>
     [Saved] public Vector2 Anchor { get; set; }
 
     /// <summary>From there, to the right and down.</summary>

@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Nexo;
 
-/// <summary>Loads all of a library and finds every mistake in it, also those that the game would only meet in play.</summary>
+/// <summary>
+/// Loads all of a library and finds every mistake in it, also those that the game would only meet in play.
+/// </summary>
 public sealed class ContentAudit
 {
     private readonly Queue<Filled> filled = [];
@@ -12,7 +14,9 @@ public sealed class ContentAudit
 
     public AssetLibrary Library { get; }
 
-    /// <summary>The mistakes in one asset, and in those that it is the first to load. A scene is built for this.</summary>
+    /// <summary>
+    /// The mistakes in one asset, and in those that it is the first to load. A scene is built for this.
+    /// </summary>
     /// <param name="hasText">Whether a localization key is known.</param>
     public List<ContentError> Examine(string path, Func<string, bool> hasText)
     {

@@ -19,7 +19,9 @@ public interface IChecksItself
     void Check(ContentCheck check);
 }
 
-/// <summary>Takes what is wrong with one thing in a file. A member's name places a finding on that member's line.</summary>
+/// <summary>
+/// Takes what is wrong with one thing in a file. A member's name places a finding on that member's line.
+/// </summary>
 public sealed class ContentCheck
 {
     private readonly string file;
@@ -34,7 +36,9 @@ public sealed class ContentCheck
     public void Fail(string message, string? member = null) =>
         errors.Add(ContentError.At(file, (member is null ? null : json.SelectToken(member)) ?? json, message));
 
-    /// <summary>Demands translations for a key that no <see cref="TextKeyAttribute"/> can mark, like one in a script.</summary>
+    /// <summary>
+    /// Demands translations for a key that no <see cref="TextKeyAttribute"/> can mark, like one in a script.
+    /// </summary>
     public void RequireText(string? key, string? member = null)
     {
         if (!string.IsNullOrEmpty(key) && !hasText(key))

@@ -20,7 +20,9 @@ public sealed class Font : Asset
 {
     public const string DefaultPath = "fonts/Inter";
 
-    /// <summary>Italics are the upright glyphs, leaning this far to the right for each unit above the baseline.</summary>
+    /// <summary>
+    /// Italics are the upright glyphs, leaning this far to the right for each unit above the baseline.
+    /// </summary>
     public const float Slant = 0.18f;
 
     private readonly FontFace regular;

@@ -21,9 +21,9 @@ public sealed class FontFace
 
     /// <summary>The letter's glyph: a blank for any white space that has none, and a box for all else.</summary>
     public Glyph this[Rune letter] =>
-        glyphs.TryGetValue(letter.Value, out var glyph) || (Rune.IsWhiteSpace(letter) && glyphs.TryGetValue(' ', out glyph))
-            ? glyph
-            : missing;
+        glyphs.TryGetValue(letter.Value, out var glyph) ? glyph
+        : Rune.IsWhiteSpace(letter) ? glyphs[' ']
+        : missing;
 
     public bool Has(Rune letter) => glyphs.ContainsKey(letter.Value);
 

@@ -26,7 +26,8 @@ public static class TextDrawing
         }
     }
 
-    private static Vertex2D Corner(in PlacedGlyph glyph, float across, float down, in Matrix3x2 toPixels, Color color) => new(
+    private static Vertex2D Corner(
+        in PlacedGlyph glyph, float across, float down, in Matrix3x2 toPixels, Color color) => new(
         Vector2.Transform(glyph.Corner(across, down), toPixels),
         glyph.Glyph.Uv.Min + (glyph.Glyph.Uv.Size * new Vector2(across, down)),
         color);

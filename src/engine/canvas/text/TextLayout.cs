@@ -17,7 +17,9 @@ public sealed class TextLayout
     private readonly List<TextLine> lines = [];
     private int length;
 
-    /// <summary>Every letter that takes room, blanks and line breaks too, placed by the last <see cref="Arrange"/>.</summary>
+    /// <summary>
+    /// Every letter that takes room, blanks and line breaks too, placed by the last <see cref="Arrange"/>.
+    /// </summary>
     public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -50,7 +52,9 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>Places what was added, and returns its <see cref="Size"/>. It may be called again with another width.</summary>
+    /// <summary>
+    /// Places what was added, and returns its <see cref="Size"/>. It may be called again with another width.
+    /// </summary>
     /// <param name="width">
     /// What the lines are aligned in, and wrap at: after a blank or a hyphen, or inside a word that fits on no line.
     /// Without it they are aligned in the widest of them.

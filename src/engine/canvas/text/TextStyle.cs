@@ -19,7 +19,9 @@ public record struct PlacedGlyph(Glyph Glyph, TextStyle Style, int Index, Vector
 
     public readonly bool IsBlank => Glyph.Area.Width == 0;
 
-    /// <summary>A corner of its picture, slanted if it is italic: (0, 0) is the top left, (1, 1) the bottom right.</summary>
+    /// <summary>
+    /// A corner of its picture, slanted if it is italic: (0, 0) is the top left, (1, 1) the bottom right.
+    /// </summary>
     public readonly Vector2 Corner(float across, float down)
     {
         var y = Glyph.Area.Y + (Glyph.Area.Height * down);
