@@ -1,3 +1,5 @@
+using Nexo;
+
 namespace ZarnLibs;
 
 /// <summary>The chapters of the campaign.</summary>
@@ -12,7 +14,7 @@ public sealed class ConfigCampaign() : IndexedTable<ConfigCampaign, ConfigCampai
 public record struct ConfigCampaignData()
 {
     public ushort ChapterID { get; set; }
-    public string Name { get; set; } = "";
+    [TextKey] public string Name { get; set; } = "";
     public string Image { get; set; } = "";
     public string[] AssetBundles { get; set; } = [];
 }

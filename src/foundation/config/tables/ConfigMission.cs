@@ -1,3 +1,5 @@
+using Nexo;
+
 namespace ZarnLibs;
 
 /// <summary>The missions of every chapter, in the order of their IDs.</summary>
@@ -25,7 +27,7 @@ public record struct ConfigMissionData()
     public ushort ChapterID { get; set; }
     public ushort MissionID { get; set; }
     public short indexPlay1ADay { get; set; }
-    public string missionInfo { get; set; } = "";
+    [TextKey] public string missionInfo { get; set; } = "";
     public string NameScene { get; set; } = "";
     public string iconScene { get; set; } = "";
     public string backChapName { get; set; } = "";
