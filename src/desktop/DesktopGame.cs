@@ -1,6 +1,8 @@
 using Nexo;
+using Nexo.Rendering;
 using ZarnLibs;
 using ZarnShooter.App;
+using ZarnShooter.Desktop.Rendering;
 using static SDL.SDL3;
 
 namespace ZarnShooter.Desktop;
@@ -50,6 +52,8 @@ internal static class DesktopGame
 
     private static void RunFrames(Engine engine, GameWindow window, QuitSignals signals)
     {
+        using var renderer = new GlRenderer(window.Gl);
+        var drawList = new DrawList();
         var events = new EventPump(window, engine);
         var pacer = new FramePacer(TimeProvider.System, time => SDL_DelayNS((ulong)time.TotalNanoseconds));
         while (!engine.QuitRequested && !signals.IsRaised)
@@ -58,6 +62,8 @@ internal static class DesktopGame
             engine.RunFrame();
             if (!window.IsMinimized)
             {
+                drawList.Build();
+                renderer.Draw(drawList);
                 window.Present();
             }
 
