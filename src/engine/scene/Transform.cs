@@ -22,32 +22,32 @@ public sealed partial class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set => SetLocal(value, localRotation, localScale);
+        get => Posed().localPosition;
+        set => SetLocal(value, LocalRotation, localScale);
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set => SetLocal(localPosition, value, localScale);
+        get => Posed().localRotation;
+        set => SetLocal(LocalPosition, value, localScale);
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set => SetLocal(localPosition, localRotation, value);
+        get => Posed().localScale;
+        set => SetLocal(LocalPosition, localRotation, value);
     }
 
     /// <summary>The local rotation as degrees, each from 0 to 360; see <see cref="Rotations.FromEuler(Vector3)"/>.</summary>
     public Vector3 LocalEuler
     {
-        get => localRotation.ToEuler();
+        get => LocalRotation.ToEuler();
         set => LocalRotation = Rotations.FromEuler(value);
     }
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : LocalToWorld.Translation;
+        get => Parent is null ? LocalPosition : LocalToWorld.Translation;
         set => LocalPosition = Parent?.PointToLocal(value) ?? value;
     }
 
@@ -70,7 +70,7 @@ public sealed partial class Transform : Component
     }
 
     /// <summary>The product of the scales up the hierarchy; exact unless a rotated child is stretched unevenly.</summary>
-    public Vector3 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public Vector3 Forward => Rotation.Turn(Vector3.UnitZ);
 
@@ -100,8 +100,12 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>Set on a bone that an animator moves.</summary>
+    internal IPoser? Poser { get; set; }
+
     public void SetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
     {
+        Poser?.CatchUp();
         (localPosition, localRotation, localScale) = (position, rotation, scale);
         MarkStale();
     }
@@ -113,7 +117,7 @@ public sealed partial class Transform : Component
     /// <summary>Turns the forward axis to a point in the world, keeping upright.</summary>
     public void Face(Vector3 point) => Rotation = Rotations.Facing(point - Position);
 
-    private void MarkStale()
+    internal void MarkStale()
     {
         if (isStale)
         {
@@ -127,6 +131,12 @@ public sealed partial class Transform : Component
         }
     }
 
+    private Transform Posed()
+    {
+        Poser?.CatchUp();
+        return this;
+    }
+
     private void Freshen()
     {
         if (!isStale)
@@ -134,6 +144,7 @@ public sealed partial class Transform : Component
             return;
         }
 
+        Poser?.CatchUp();
         localToWorld = Matrix4x4.CreateFromQuaternion(localRotation);
         localToWorld.X *= localScale.X;
         localToWorld.Y *= localScale.Y;

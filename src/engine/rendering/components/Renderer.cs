@@ -28,6 +28,9 @@ public abstract class Renderer : Component
     /// <summary>Says what to draw for a camera that sees <see cref="Bounds"/>. The mesh may be shaped for it.</summary>
     protected internal abstract Geometry GetGeometry(Camera camera);
 
+    /// <summary>A first, cheap look for renderers whose <see cref="Bounds"/> are dear.</summary>
+    internal virtual bool IsFarOutside(in Frustum frustum) => false;
+
     protected override void OnEnable() => Stage.Current.Add(this);
 
     protected override void OnDisable() => Stage.Current.Remove(this);

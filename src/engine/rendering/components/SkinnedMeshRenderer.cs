@@ -6,6 +6,9 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>The most bones of one mesh: what fits the uniforms that every OpenGL 3.3 device has.</summary>
     public const int MostBones = 64;
 
+    // Clips keep a mesh within this many times the distance from its origin that it has as modelled.
+    private const float ClipReach = 2;
+
     private Matrix4x4[] palette = [];
 
     /// <summary>In the order of the mesh's bind poses. What a missing bone should move stays as modelled.</summary>
@@ -49,6 +52,18 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
 
         return new Geometry(Mesh, Transform.LocalToWorld, palette);
+    }
+
+    // Reading a bone makes its animator work out a pose, which an actor behind the camera does not need.
+    internal override bool IsFarOutside(in Frustum frustum)
+    {
+        if (!IsSkinned || Bones[0]?.Poser is null)
+        {
+            return false;
+        }
+
+        var reach = new Vector3(ClipReach * Vector3.Max(-Mesh!.Bounds.Min, Mesh.Bounds.Max).Length());
+        return !frustum.MaySee(Bounds.Of([-reach, reach]).Transformed(Transform.LocalToWorld));
     }
 
     private Matrix4x4 MeshToWorld(int bone) => bone < Bones.Length && Bones[bone] is { IsDestroyed: false } moving

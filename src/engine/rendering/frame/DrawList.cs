@@ -90,7 +90,10 @@ public sealed class DrawList
         {
             try
             {
-                if (camera.Layers.Contains(renderer.Owner.Layer) && renderer.Bounds is var box && frustum.MaySee(box))
+                if (camera.Layers.Contains(renderer.Owner.Layer)
+                    && !renderer.IsFarOutside(frustum)
+                    && renderer.Bounds is var box
+                    && frustum.MaySee(box))
                 {
                     AddItems(renderer, box, camera);
                 }
