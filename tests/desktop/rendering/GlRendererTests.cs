@@ -1,0 +1,159 @@
+using System.Runtime.CompilerServices;
+using Nexo;
+using Nexo.Rendering;
+
+namespace ZarnShooter.Desktop.Tests;
+
+// Alone, because they open the window inside the test process and set its environment to do so.
+[CollectionDefinition(nameof(GlRendererTests), DisableParallelization = true)]
+[Collection(nameof(GlRendererTests))]
+public sealed class GlRendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Vector3 Ahead = Vector3.UnitZ;
+
+    private readonly RenderRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_card_shows_its_picture_upright_from_the_front_only()
+    {
+        var card = Cards.Place(new Material { Texture = RedAtTopLeft(), Repeat = false }, Ahead);
+        rig.Expect(Red, 30, 70);
+        rig.Expect(Blue, 70, 70);
+        rig.Expect(Blue, 30, 30);
+
+        card.Transform.LocalScale = new Vector3(-1, 1, 1);
+        rig.Expect(Red, 70, 70);
+
+        card.Transform.LocalEuler = new Vector3(0, 180, 0);
+        rig.Expect(Color.Black, 30, 70);
+        card.Material!.DoubleSided = true;
+        rig.Expect(Red, 30, 70);
+    }
+
+    [Fact]
+    public void Surfaces_blend_and_a_later_camera_draws_over_walls()
+    {
+        Cards.Place(new Material { Color = Blue }, Ahead * 2);
+        var front = Cards.Place(new Material { Color = Red with { A = 0.25f } }, Ahead).Material!;
+        foreach (var (blend, color) in ((BlendMode, Color)[])
+            [
+                (BlendMode.Cutout, Blue),
+                (BlendMode.Transparent, new Color(0.25f, 0, 0.75f)),
+                (BlendMode.Additive, new Color(0.25f, 0, 1)),
+                (BlendMode.Opaque, Red),
+            ])
+        {
+            front.Blend = blend;
+            rig.Expect(color);
+        }
+
+        Cards.Place(new Material(), Ahead * 5).Owner.Layer = 1;
+        rig.Expect(Red);
+        var over = new SceneObject("Weapon camera").Add<Camera>();
+        (over.Clear, over.Layers) = (ClearMode.Depth, new LayerMask(2));
+        rig.Expect(Color.White);
+        rig.Expect(Red, 30, 30);
+    }
+
+    [Fact]
+    public void A_skin_follows_its_bone()
+    {
+        var skin = Cards.PlaceSkinned(new Material { Color = Red }, Ahead);
+        rig.Expect(Red);
+
+        skin.Bones[1]!.SetLocal(new Vector3(0.7f, 0, 0), Rotations.FromEuler(0, 0, 90), new Vector3(1, 0.2f, 1));
+
+        rig.Expect(Color.Black);
+        rig.Expect(Red, 85, 70);
+    }
+
+    [Fact]
+    public void Sun_and_lamps_light_what_faces_them_and_fog_ends_in_the_sky()
+    {
+        var dusk = new SceneObject("Dusk").Add<SceneLighting>();
+        (dusk.SkyAmbient, dusk.GroundAmbient, dusk.SunColor, dusk.SunIntensity) = (Color.Black, Color.Black, Red, 1);
+        (dusk.SunHeading, dusk.SunElevation) = (180, 0);
+        var card = Cards.Place(new Material(), Ahead);
+        rig.Expect(Red);
+        dusk.SunHeading = 30;
+        rig.Expect(Color.Black);
+
+        for (var lamps = 1; lamps <= LightSet.Capacity; lamps++)
+        {
+            var lamp = new SceneObject("Lamp").Add<PointLight>();
+            (lamp.Color, lamp.Range, lamp.Intensity) = (Blue, 100, 0.25f);
+            rig.Expect(new Color(0, 0, MathF.Sqrt(lamps * 0.25f)));
+        }
+
+        card.Enabled = false;
+        rig.Draw();
+        var horizon = rig.Pixel(60, 49);
+        card.Enabled = true;
+        card.Transform.SetLocal(Ahead * dusk.FogEnd, Quaternion.Identity, new Vector3(dusk.FogEnd));
+        Assert.NotEqual(Color.Black, horizon);
+        rig.Expect(horizon, 60, 49);
+    }
+
+    [Fact]
+    public void Overlays_are_clipped_and_a_distance_field_has_a_sharp_edge()
+    {
+        var batch = new SceneObject("Overlay").Add<Sheet>().Batch;
+        var window = new Rect(0, 0, RenderRig.Size, RenderRig.Size);
+        batch.AddRect(new Brush(RedAtTopLeft(), Clip: new Rect(0, 50, 50, 50)), window, Rect.Unit, Color.White);
+        rig.Expect(Red, 10, 90);
+        rig.Expect(Color.Black, 10, 10);
+
+        batch.Clear();
+        var insideAtLeft = new Texture(2, 1, [255, 255, 255, 255, 255, 255, 255, 0]);
+        batch.AddRect(new Brush(insideAtLeft, IsDistanceField: true), window, Rect.Unit, Blue);
+        rig.Expect(Blue, 48, 90);
+        rig.Expect(Color.Black, 51, 90);
+    }
+
+    [Fact]
+    public void The_device_lets_go_of_assets_that_are_destroyed_or_forgotten()
+    {
+        var kept = Cards.Place(new Material { Texture = RedAtTopLeft() }, Ahead);
+        DrawAndForgetACard();
+        Assert.Equal(4, rig.Renderer.ResourceCount);
+
+        kept.Material!.Texture!.Destroy();
+        rig.Draw();
+        GC.Collect();
+        rig.Draw();
+
+        Assert.Equal(1, rig.Renderer.ResourceCount);
+    }
+
+    [Fact]
+    public void A_broken_mesh_is_named_once_and_drawn_when_it_is_mended()
+    {
+        var mesh = Cards.Place(new Material(), Ahead).Mesh!;
+        mesh.Indices = [0, 1, 2, 0, 2, 4];
+        rig.Draw();
+        rig.Expect(Color.Black);
+        Assert.Contains("Card (Mesh) cannot be drawn: an index", rig.Game.Log.TakeError());
+
+        mesh.Indices[^1] = 3;
+        mesh.MarkChanged();
+        rig.Expect(Color.White);
+    }
+
+    private static Texture RedAtTopLeft() => new(2, 2, [255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255]);
+
+    // A method of its own, so that no local of the test keeps the card alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DrawAndForgetACard()
+    {
+        var card = Cards.Place(new Material { Texture = RedAtTopLeft() }, Ahead);
+        rig.Draw();
+        card.Owner.DestroyNow();
+        rig.Game.Frames();
+    }
+
+    private sealed class Sheet : Overlay;
+}
