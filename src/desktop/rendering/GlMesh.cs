@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace ZarnShooter.Desktop.Rendering;
 
-/// <summary>A mesh on the device: its vertex arrays one after another in one buffer, and its indices in a second.</summary>
+/// <summary>A mesh on the device: its vertex arrays end to end in one buffer, and its indices in a second.</summary>
 internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
 {
     private readonly uint layout = gl.GenVertexArray();

@@ -31,7 +31,7 @@ internal sealed class GlProgram : IDisposable
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new InvalidOperationException($"Shader {name} ({features}) does not link: {gl.GetProgramInfoLog(handle)}");
+            throw new InvalidOperationException($"{name} ({features}) does not link: {gl.GetProgramInfoLog(handle)}");
         }
 
         // Textures and the uniform block need no setting up: each starts out bound to point 0, which is the one used.

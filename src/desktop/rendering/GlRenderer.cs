@@ -72,7 +72,8 @@ internal sealed class GlRenderer : IDisposable
         state.SetViewport(pixels);
         state.SetClip(pixels == window ? null : pixels);
         state.Clear(hasSky || camera.Clear == ClearMode.Depth ? null : camera.Background);
-        gl.BufferData(BufferTargetARB.UniformBuffer, [new PassUniforms(pass, list.Lighting)], BufferUsageARB.StreamDraw);
+        var uniforms = new PassUniforms(pass, list.Lighting);
+        gl.BufferData(BufferTargetARB.UniformBuffer, [uniforms], BufferUsageARB.StreamDraw);
 
         surfaces.Draw(list, pass.Solid);
         if (hasSky)
@@ -105,7 +106,8 @@ internal sealed class GlRenderer : IDisposable
             var (sampling, features) = brush.IsDistanceField
                 ? (Sampling.DistanceField, ShaderFeatures.DistanceField)
                 : (Sampling.Clamp, ShaderFeatures.Textured);
-            var program = resources.Use("flat", resources.Bind(brush.Texture, sampling) ? features : ShaderFeatures.None);
+            var isTextured = resources.Bind(brush.Texture, sampling);
+            var program = resources.Use("flat", isTextured ? features : ShaderFeatures.None);
             program.Set(Uniform.PixelSize, new Vector4(new Vector2(2) / windowSize, 0, 0));
             state.SetClip(brush.Clip);
             mesh.Draw(firstIndex, indexCount);

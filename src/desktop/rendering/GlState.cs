@@ -40,7 +40,8 @@ internal sealed class GlState
         gl.FrontFace(state.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 
-    public void SetViewport(Rect pixels) => gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+    public void SetViewport(Rect pixels) =>
+        gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
 
     /// <summary>Keeps drawing and clearing within some pixels; null lifts the limit.</summary>
     public void SetClip(Rect? pixels)

@@ -10,7 +10,7 @@ internal interface IGpuCopy<in TAsset> : IDisposable
     string? Upload(TAsset asset);
 }
 
-/// <summary>Keeps the device's copies of one kind of asset up to date, and frees them when the assets are gone.</summary>
+/// <summary>The device's copies of one kind of asset: kept up to date, and freed when the assets are gone.</summary>
 internal sealed class GpuCopies<TAsset, TCopy>(Func<TCopy> create) : IDisposable
     where TAsset : GraphicsAsset
     where TCopy : class, IGpuCopy<TAsset>

@@ -56,8 +56,8 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
 
         var isTextured = resources.Bind(material.Texture, material.Repeat ? Sampling.Repeat : Sampling.Clamp);
         var isFogged = material.Fog && list.Lighting is not null;
-        var program = resources.Use(
-            Shader, FeaturesOf(item) | When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged));
+        var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged);
+        var program = resources.Use(Shader, features | FeaturesOf(item));
         program.Set(Uniform.Color, item.Color.ToVector());
         program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
         if (item.Lights.Count > 0)
@@ -68,7 +68,8 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
         if (item.Geometry.Bones.IsEmpty)
         {
             program.Set(Uniform.ToWorld, toWorld);
-            program.Set(Uniform.NormalToWorld, Matrix4x4.Invert(toWorld, out var back) ? Matrix4x4.Transpose(back) : toWorld);
+            var normalToWorld = Matrix4x4.Invert(toWorld, out var back) ? Matrix4x4.Transpose(back) : toWorld;
+            program.Set(Uniform.NormalToWorld, normalToWorld);
         }
         else
         {

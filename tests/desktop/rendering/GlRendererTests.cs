@@ -143,7 +143,8 @@ public sealed class GlRendererTests : IDisposable
         rig.Expect(Color.White);
     }
 
-    private static Texture RedAtTopLeft() => new(2, 2, [255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255]);
+    private static Texture RedAtTopLeft() =>
+        new(2, 2, [255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255, 255]);
 
     // A method of its own, so that no local of the test keeps the card alive.
     [MethodImpl(MethodImplOptions.NoInlining)]

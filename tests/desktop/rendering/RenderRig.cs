@@ -6,7 +6,7 @@ using ZarnShooter.Desktop.Rendering;
 
 namespace ZarnShooter.Desktop.Tests;
 
-/// <summary>An empty game with a camera, drawn by the real renderer into a small picture that a test can read.</summary>
+/// <summary>An empty game with a camera, drawn by the real renderer into a small picture for tests to read.</summary>
 internal sealed class RenderRig : IDisposable
 {
     public const int Size = 100;

@@ -15,7 +15,7 @@ const float HazeHeight = 0.05;
 const float DiscSize = 0.00055;
 const float DiscEdge = 0.00007;
 const float HaloSize = 0.012;
-const vec3 DiscColor = vec3(1.0, 0.96, 0.8);
+const vec3 DiscColor = vec3(1.0, 0.99, 0.9);
 
 const float CloudBase = 0.05;
 const float CloudTop = 0.5;
@@ -31,7 +31,8 @@ vec3 waves(vec3 x)
 // Long thin streaks: a few waves that bend one another, stretched along the horizon.
 float clouds(vec3 direction, float height)
 {
-    vec3 bend = waves(direction.x * vec3(0.9, -1.7, 2.9) + direction.z * vec3(1.3, 1.1, -2.3) + height * vec3(2, 5, 11));
+    vec3 along = direction.x * vec3(0.9, -1.7, 2.9) + direction.z * vec3(1.3, 1.1, -2.3);
+    vec3 bend = waves(along + height * vec3(2.0, 5.0, 11.0));
     vec3 streaks = waves(sqrt(height) * vec3(7.0, 17.0, 3.1) + bend * vec3(0.35, 0.6, 0.5) + direction.xzx * 0.6);
     float density = dot(streaks, vec3(0.42, 0.2, 0.18)) + dot(bend, vec3(0.1, 0.14, 0.08));
     float band = smoothstep(CloudBase, CloudBase * 2.0, height) * (1.0 - smoothstep(CloudBase, CloudTop, height));

@@ -34,7 +34,7 @@ vec3 lightOn(vec3 normal)
 vec4 blendedRow(int row)
 {
     ivec4 at = ivec4(aBones) * 3 + row;
-    return uBones[at.x] * aWeights.x + uBones[at.y] * aWeights.y + uBones[at.z] * aWeights.z + uBones[at.w] * aWeights.w;
+    return mat4(uBones[at.x], uBones[at.y], uBones[at.z], uBones[at.w]) * aWeights;
 }
 #endif
 

@@ -3,7 +3,7 @@ namespace Nexo.Rendering;
 /// <summary>What a camera does with the picture that earlier cameras have left.</summary>
 public enum ClearMode
 {
-    /// <summary>Replaces it with the sky of the <see cref="SceneLighting"/>, or with the background if there is none.</summary>
+    /// <summary>Replaces it with the <see cref="SceneLighting"/>'s sky, or failing that the background.</summary>
     Sky,
 
     /// <summary>Replaces it with the background colour.</summary>

@@ -52,7 +52,7 @@ public sealed class Batch2D
         Paint(brush, first);
     }
 
-    /// <summary>Shows a part of the texture upright: the least corner of <paramref name="uv"/> is at the top left.</summary>
+    /// <summary>Shows a part of the texture upright, its least corner at the top left.</summary>
     public void AddRect(in Brush brush, Rect area, Rect uv, Color color)
     {
         var first = Mesh.IndexCount;
@@ -61,7 +61,8 @@ public sealed class Batch2D
         Paint(brush, first);
     }
 
-    private int Add(in Vertex2D vertex) => triangles.AddVertex(new Vector3(vertex.Position, 0), vertex.Uv, vertex.Color);
+    private int Add(in Vertex2D vertex) =>
+        triangles.AddVertex(new Vector3(vertex.Position, 0), vertex.Uv, vertex.Color);
 
     private void Paint(in Brush brush, int firstIndex)
     {

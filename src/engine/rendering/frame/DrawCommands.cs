@@ -5,7 +5,7 @@ namespace Nexo.Rendering;
 public readonly record struct DrawItem(
     Geometry Geometry, SubMesh SubMesh, Material Material, Color Color, LightSet Lights);
 
-/// <summary>One camera's share of a frame: clear, draw the solid items, the sky behind them, then the blended.</summary>
+/// <summary>One camera's share of a frame: clear, then the solid items, the sky and the blended items.</summary>
 /// <param name="Solid">A range of <see cref="DrawList.Items"/>, roughly from front to back.</param>
 /// <param name="Blended">A range of <see cref="DrawList.Items"/>, from back to front.</param>
 public readonly record struct CameraPass(Camera Camera, Matrix4x4 ViewProjection, Range Solid, Range Blended);

@@ -39,7 +39,8 @@ internal readonly record struct DrawOrder(DrawOrder.Queue Kind, int Band, float 
         // By the far side, so that the ground comes after all that stands on it.
         var reach = Vector3.Max(Vector3.Abs(box.Min - eye), Vector3.Abs(box.Max - eye)).Length();
         var solid = material.Blend == BlendMode.Cutout ? Queue.Cutout : Queue.Opaque;
-        return new DrawOrder(solid, float.ILogB(reach + 1), RuntimeHelpers.GetHashCode(material) & MaterialBits, sequence);
+        var byMaterial = RuntimeHelpers.GetHashCode(material) & MaterialBits;
+        return new DrawOrder(solid, float.ILogB(reach + 1), byMaterial, sequence);
     }
 
     public int CompareTo(DrawOrder other) =>

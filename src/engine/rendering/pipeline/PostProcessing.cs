@@ -13,7 +13,7 @@ public sealed class PostProcessLayer : Component
 {
     [Saved] public LayerMask VolumeLayers { get; set; } = LayerMask.All;
 
-    /// <summary>The volume that applies: the last enabled on one of the layers. Null means no post-processing.</summary>
+    /// <summary>The volume that applies: the last enabled on one of the layers. Null means none.</summary>
     public PostProcessVolume? Volume
     {
         get

@@ -15,7 +15,7 @@ public enum BlendMode
     Additive,
 }
 
-/// <summary>The look of a surface. Its colour is the product of texture, material, vertex and renderer colours.</summary>
+/// <summary>The look of a surface. Texture, material, vertex and renderer colours are multiplied.</summary>
 public sealed class Material : DataAsset
 {
     [Saved] public Color Color { get; set; } = Color.White;

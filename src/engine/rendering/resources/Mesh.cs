@@ -90,6 +90,17 @@ public sealed class Mesh : GraphicsAsset
             }
         }
 
+        foreach (var weights in BoneWeights)
+        {
+            for (var slot = 0; slot < Rendering.BoneWeights.Count; slot++)
+            {
+                if (weights[slot] is (var bone, > 0) && bone >= BindPoses.Length)
+                {
+                    return $"bone {bone} moves a vertex, but it has {BindPoses.Length} bind poses";
+                }
+            }
+        }
+
         return BindPoses.Length > SkinnedMeshRenderer.MostBones
             ? $"it has {BindPoses.Length} bones, and {SkinnedMeshRenderer.MostBones} is the most"
             : null;
