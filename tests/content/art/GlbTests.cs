@@ -29,7 +29,8 @@ public sealed class GlbTests : IDisposable
         Assert.Equal(0, Vector4.Distance(Palette.Amber.ToVector(), mesh.Colors[mesh.Indices[36]].ToVector()), 0.001f);
         AssertNear(Vector3.Transform(Vector3.One, slide.ToModel), renderer.Transform.PointToWorld(Vector3.One));
         AssertNear(new Vector3(1.5f, 1, 0.5f), mesh.Bounds.Max);
-        Assert.All(mesh.Indices.Chunk(3), t => AssertNear(mesh.Normals[t[0]], Front([.. t.Select(i => mesh.Positions[i])])));
+        Assert.All(mesh.Indices.Chunk(3), t =>
+            AssertNear(mesh.Normals[t[0]], Front([.. t.Select(i => mesh.Positions[i])])));
     }
 
     [Fact]
@@ -66,7 +67,8 @@ public sealed class GlbTests : IDisposable
         var half = new Model("arm");
         half.Pen.Bind(half.Bone("Elbow", 0, 1, 0)).Box(1, 1, 1);
         half.Pen.Box(1, 1, 1);
-        Assert.Contains("bound to no bone", Assert.Throws<InvalidOperationException>(() => GlbWriter.Write(half)).Message);
+        var unbound = Assert.Throws<InvalidOperationException>(() => GlbWriter.Write(half));
+        Assert.Contains("bound to no bone", unbound.Message);
 
         var bytes = GlbWriter.Write(Model.Of("gun", pen => pen.Material("materials/Gold").Box(1, 1, 1)));
         Assert.Contains("materials/Gold", Failure(bytes));

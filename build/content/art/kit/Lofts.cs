@@ -18,7 +18,8 @@ internal static class Lofts
             throw new ArgumentException("A loft needs two or more rings with the same number of points.");
         }
 
-        Ring first = rings[0] with { Corners = [.. rings[0].Corners.Reverse()] }, last = rings[^1];
+        var first = rings[0] with { Corners = [.. rings[0].Corners.Reverse()] };
+        var last = rings[^1];
         List<Ring> walls = [.. rings.Zip(rings.Skip(1), Band).SelectMany(band => band)];
 
         // A closed surface that is inside out has a negative volume.
@@ -42,7 +43,7 @@ internal static class Lofts
     public static void Prism(this Pen pen, Vector2[] plan, float height) =>
         pen.Loft(pen.Section(plan, 0), pen.Section(plan, height));
 
-    /// <summary>Gives a shape drawn in X and Y, which may be concave, a thickness evenly to both sides along Z.</summary>
+    /// <summary>Gives a shape in X and Y, which may be concave, a thickness along Z, half to each side.</summary>
     public static void Extrude(this Pen pen, Vector2[] shape, float depth)
     {
         pen.Without(Sides.None).Loft(Layer(-depth / 2), Layer(depth / 2));
@@ -72,7 +73,7 @@ internal static class Lofts
             from < 0 || from == path.Count - 1 ? Vector3.Zero : Vector3.Normalize(path[from + 1] - path[from]);
     }
 
-    /// <summary>A ring at a height over the pen. Unlike <c>Up(y).Ring(...)</c>, each height is roughened apart.</summary>
+    /// <summary>A ring over the pen. Unlike <c>Up(y).Ring(...)</c>, each height is roughened apart.</summary>
     public static Ring Section(this Pen pen, IEnumerable<Vector2> outline, float y) =>
         new(pen, [.. outline.Select(point => pen.Corner(new Vector3(point.X, y, point.Y)))]);
 

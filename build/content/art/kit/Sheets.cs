@@ -13,7 +13,7 @@ internal readonly record struct UvRect(Vector2 Min, Vector2 Max)
 /// <summary>Surfaces with one side.</summary>
 internal static class Sheets
 {
-    /// <summary>An upright picture around the pen that looks forward. A mirrored one still reads left to right.</summary>
+    /// <summary>An upright picture around the pen that looks forward. It reads the same when mirrored.</summary>
     public static void Decal(this Pen pen, float width, float height, UvRect? picture = null) =>
         pen.Decal(Outline.Rectangle(width, height), picture);
 

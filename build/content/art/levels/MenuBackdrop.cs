@@ -73,7 +73,7 @@ internal sealed class MenuBackdrop : ModelRecipe
     {
         foreach (var face in casters.Faces.Where(face => Vector3.Dot(face.Normal, toSun) > 0))
         {
-            var points = face.Corners.Select(corner => corner.Position - (toSun * corner.Position.Y / toSun.Y)).ToArray();
+            var points = Array.ConvertAll(face.Corners, each => each.Position - (toSun * each.Position.Y / toSun.Y));
             foreach (var triangle in Polygon.Triangulate(face).Chunk(3))
             {
                 ground.Face([.. triangle.Select(index => points[index])]);

@@ -68,10 +68,12 @@ internal sealed class ContactSheet
             RasterVertex Project(Vertex vertex)
             {
                 var (corner, normal) = vertex;
-                var light = material.Unlit ? 1 : Ambient + (KeyLight * Math.Max(0, Vector3.Dot(turn.Turn(normal), toLight)));
+                var facing = Math.Max(0, Vector3.Dot(turn.Turn(normal), toLight));
+                var light = material.Unlit ? 1 : Ambient + (KeyLight * facing);
                 var offset = (turn.Turn(corner.Position) - center) * new Vector3(scale, -scale, 1);
                 var color = (corner.Color * material.Color).Shaded(light + material.Emission.G);
-                return new(offset + new Vector3(RasterSize / 2, RasterSize / 2, 0), color.ToVector(), corner.Uv ?? default);
+                var middle = new Vector3(RasterSize / 2, RasterSize / 2, 0);
+                return new RasterVertex(middle + offset, color.ToVector(), corner.Uv ?? default);
             }
         }
 

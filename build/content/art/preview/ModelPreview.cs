@@ -15,9 +15,11 @@ internal static class ModelPreview
         using var game = new BuildGame(files);
         foreach (var name in names)
         {
-            if ((game.Assets.Load<Template>(ModelRecipe.Folder + name) ?? game.Assets.Load<Template>(name)) is not { } found)
+            var found = game.Assets.Load<Template>(ModelRecipe.Folder + name) ?? game.Assets.Load<Template>(name);
+            if (found is null)
             {
-                var models = game.Assets.Paths.Where(path => path.StartsWith(ModelRecipe.Folder, StringComparison.Ordinal));
+                var models = game.Assets.Paths
+                    .Where(path => path.StartsWith(ModelRecipe.Folder, StringComparison.Ordinal));
                 output.WriteLine($"There is no model or template \"{name}\". There are {string.Join(", ", models)}.");
                 return false;
             }
@@ -27,8 +29,8 @@ internal static class ModelPreview
             var file = Path.Combine(folder.FullName, found.Name + ".png");
             File.WriteAllBytes(file, sheet.ToPng());
             var size = sheet.Bounds.Size;
-            output.WriteLine(FormattableString.Invariant(
-                $"{file}: {sheet.Triangles} triangles, {sheet.Draws} draws, {size.X:0.00} x {size.Y:0.00} x {size.Z:0.00} m"));
+            var metres = FormattableString.Invariant($"{size.X:0.00} x {size.Y:0.00} x {size.Z:0.00} m");
+            output.WriteLine($"{file}: {sheet.Triangles} triangles in {sheet.Draws} sub-meshes, {metres}");
         }
 
         return true;

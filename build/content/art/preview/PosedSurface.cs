@@ -3,7 +3,7 @@ using Nexo.Rendering;
 
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>One sub-mesh of an object tree as it stands in the world, bent by its bones: three vertices a triangle.</summary>
+/// <summary>A sub-mesh as it stands in the world, bent by its bones: three vertices a triangle.</summary>
 internal sealed record PosedSurface(Material Material, Vertex[] Vertices)
 {
     public static IEnumerable<PosedSurface> Of(SceneObject root)
@@ -16,7 +16,8 @@ internal sealed record PosedSurface(Material Material, Vertex[] Vertices)
                 var (first, count) = mesh.GetSubMesh(index);
                 if (material is not null)
                 {
-                    yield return new(material, [.. mesh.Indices.Skip(first).Take(count).Select(i => Pose(renderer, i))]);
+                    var vertices = mesh.Indices.Skip(first).Take(count).Select(vertex => Pose(renderer, vertex));
+                    yield return new PosedSurface(material, [.. vertices]);
                 }
             }
         }
@@ -40,8 +41,9 @@ internal sealed record PosedSurface(Material Material, Vertex[] Vertices)
         }
 
         var color = renderer.Color * (mesh.Colors is [] ? Color.White : mesh.Colors[index]);
+        var normal = mesh.Normals is [] ? Vector3.UnitY : mesh.Normals[index];
         return new Vertex(
             new Corner(Vector3.Transform(mesh.Positions[index], toWorld), color, mesh.Uvs.ElementAtOrDefault(index)),
-            Vector3.Normalize(Vector3.TransformNormal(mesh.Normals is [] ? Vector3.UnitY : mesh.Normals[index], toWorld)));
+            Vector3.Normalize(Vector3.TransformNormal(normal, toWorld)));
     }
 }

@@ -1,6 +1,6 @@
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>A round-shouldered pump with a dial on either side and a lit globe, and the island that it stands on.</summary>
+/// <summary>A round-shouldered pump with a dial on either side and a lit globe, and its island.</summary>
 internal sealed class FuelPump : ModelRecipe
 {
     public const float IslandHeight = 0.16f;
@@ -43,7 +43,7 @@ internal sealed class FuelPump : ModelRecipe
         const float HalfLength = 1.35f;
         const float Radius = 0.62f;
         Vector2[] Plan(float radius) =>
-            [.. Outline.Circle(radius, 12).Select(point => point with { X = point.X + (HalfLength * float.Sign(point.X)) })];
+            [.. Outline.Circle(radius, 12).Select(point => point + new Vector2(HalfLength * float.Sign(point.X), 0))];
 
         var kerb = pen.Paint(Palette.Amber.Shaded(0.85f)).Mottled(0.15f);
         var slab = pen.Paint(Palette.Concrete);

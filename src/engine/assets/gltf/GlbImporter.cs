@@ -46,7 +46,8 @@ internal sealed class GlbImporter(AssetFile file)
     }
 
     private SkinnedMeshRenderer AddSkinned(Gltf.Skin skin, SceneObject target) =>
-        target.Add<SkinnedMeshRenderer>(added => added.Bones = [.. skin.Joints.Select(bone => objects[bone].Transform)]);
+        target.Add<SkinnedMeshRenderer>(
+            added => added.Bones = [.. skin.Joints.Select(bone => objects[bone].Transform)]);
 
     private Mesh MeshOf(Gltf.Node node)
     {
