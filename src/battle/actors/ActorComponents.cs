@@ -1,3 +1,6 @@
+using Nexo.Navigation;
+using ZarnLibs.AI;
+
 namespace ZarnShooter;
 
 [Game(29)]
@@ -24,3 +27,11 @@ internal sealed class NpcDataComponent
 /// <summary>Where a new actor is to stand and which way it faces. It is removed once the actor has a view.</summary>
 [Game(26)]
 internal record struct SpawnComponent(Vector3 Postion, Vector3 LookAt, Vector3 Size);
+
+[Game(19)]
+internal record struct NavMeshComponent(NavAgent Agent);
+
+/// <summary>An agent's brain and what it last decided. The time is the engine's, in seconds.</summary>
+[Game(27)]
+internal record struct UtilityAiComponent(
+    Brain Brain, IAIContext Context, int Level, Brain.IAction? CurrentAction, float NextUpdateTime);
