@@ -7,7 +7,7 @@ namespace ZarnShooter.Desktop.Tests;
 internal sealed class ChildProcess : IDisposable
 {
     /// <summary>How long anything may take on a loaded machine before the test gives up.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
