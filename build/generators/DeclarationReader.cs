@@ -6,6 +6,8 @@ namespace Nexo.Generators;
 /// <summary>Reads declarations out of the code that is being compiled.</summary>
 internal static class DeclarationReader
 {
+    private const string UniqueAttribute = "Nexo.Entities.UniqueAttribute";
+
     private static readonly SymbolDisplayFormat typeFormat = SymbolDisplayFormat.FullyQualifiedFormat
         .AddMiscellaneousOptions(SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
 
@@ -47,7 +49,7 @@ internal static class DeclarationReader
             type.ToDisplayString(typeFormat),
             type.DeclaredAccessibility == Accessibility.Public ? "public" : "internal",
             type.IsValueType,
-            type.GetAttributes().Any(other => other.AttributeClass?.ToDisplayString() == "Nexo.Entities.UniqueAttribute"),
+            type.GetAttributes().Any(other => other.AttributeClass?.ToDisplayString() == UniqueAttribute),
             new(type.GetMembers().Select(ReadMember).OfType<Member>()),
             Place.Of(attribute));
     }

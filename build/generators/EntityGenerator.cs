@@ -34,7 +34,7 @@ public sealed class EntityGenerator : IIncrementalGenerator
         Add(root.Name, ContextSource.Root(root));
         foreach (var name in root.Contexts)
         {
-            var own = SlotRules.Check(components.Where(component => component.Context == name), output.ReportDiagnostic);
+            var own = SlotRules.Check(components.Where(each => each.Context == name), output.ReportDiagnostic);
             Add($"{name}Context", ContextSource.Context(name, own));
             Add($"{name}Entity", EntitySource.Entity(name, own));
         }

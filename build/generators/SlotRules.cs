@@ -20,7 +20,9 @@ internal static class SlotRules
     /// Reports each offender and returns the rest in slot order, so that one mistake does not bury its message under
     /// those of every missing accessor.
     /// </summary>
-    public static List<ComponentDeclaration> Check(IEnumerable<ComponentDeclaration> components, Action<Diagnostic> report)
+    public static List<ComponentDeclaration> Check(
+        IEnumerable<ComponentDeclaration> components,
+        Action<Diagnostic> report)
     {
         List<ComponentDeclaration> accepted = [];
         foreach (var component in components.OrderBy(component => component.Slot))
@@ -47,7 +49,8 @@ internal static class SlotRules
     }
 
     private static Diagnostic Broken(DiagnosticDescriptor rule, ComponentDeclaration component, object detail) =>
-        Diagnostic.Create(rule, component.Place.ToLocation(), component.Name, component.Slot, component.Context, detail);
+        Diagnostic.Create(
+            rule, component.Place.ToLocation(), component.Name, component.Slot, component.Context, detail);
 
     private static DiagnosticDescriptor Rule(string id, string title, string message) =>
         new(id, title, message, "Entities", DiagnosticSeverity.Error, isEnabledByDefault: true);

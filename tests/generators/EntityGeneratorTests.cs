@@ -19,7 +19,9 @@ public sealed class EntityGeneratorTests
         driverOptions: new(default, trackIncrementalGeneratorSteps: true));
 
     [Theory]
-    [InlineData("[Land(0)] class Rock; [Land(0)] class Tree;", "Tree cannot take slot 0 of the Land context: Rock has it")]
+    [InlineData(
+        "[Land(0)] class Rock; [Land(0)] class Tree;",
+        "Tree cannot take slot 0 of the Land context: Rock has it")]
     [InlineData("[Sea(64)] class Wave;", "Wave cannot take slot 64 of the Sea context: slots run from 0 to 63")]
     [InlineData(
         "[Sea(0)] class Fish; [Sea(1)] class FishComponent;",
@@ -33,7 +35,7 @@ public sealed class EntityGeneratorTests
     }
 
     [Fact]
-    public void One_type_serves_two_contexts_with_an_argument_for_each_public_settable_member() => Assert.Empty(Errors(Compile("""
+    public void One_type_serves_two_contexts_and_takes_its_public_settable_members() => Assert.Empty(Errors(Compile("""
         [Land(2), Sea(0)]
         class CrabComponent
         {

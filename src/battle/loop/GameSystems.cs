@@ -2,7 +2,7 @@ using Nexo.Entities;
 
 namespace ZarnShooter;
 
-/// <summary>The systems of a tick. Their order is part of the rules: a shot is fired, lands and kills in one tick.</summary>
+/// <summary>The systems of a tick. Their order matters: a shot is fired, lands and kills in one tick.</summary>
 internal sealed class GameSystems : Feature
 {
     public GameSystems(Contexts contexts)

@@ -20,7 +20,7 @@ public sealed partial class MainGame : Component
 
     internal GameSystems? Systems => mSystems;
 
-    /// <summary>Stops the ticks and frees the cursor, or the reverse. What is pressed meanwhile is not played.</summary>
+    /// <summary>Stops the ticks and frees the cursor, or the reverse. Input meanwhile is not played.</summary>
     public void Pub_GamePause(bool paused)
     {
         if (mTimerSystem is not null)
@@ -31,7 +31,7 @@ public sealed partial class MainGame : Component
         }
     }
 
-    /// <summary>Ends the battle and removes all that it made, this object included. A second call does nothing.</summary>
+    /// <summary>Ends the battle and removes this object with all that it made. A second call does nothing.</summary>
     public void Pub_GameExit()
     {
         if (Game != this)

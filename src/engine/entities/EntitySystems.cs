@@ -1,6 +1,6 @@
 namespace Nexo.Entities;
 
-/// <summary>A member of a <see cref="Feature"/>. The interfaces that it implements say in which phases it runs.</summary>
+/// <summary>A member of a <see cref="Feature"/>. Its interfaces say in which phases it runs.</summary>
 public interface IEntitySystem;
 
 /// <summary>Runs once, before the first tick.</summary>

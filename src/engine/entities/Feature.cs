@@ -1,6 +1,6 @@
 namespace Nexo.Entities;
 
-/// <summary>A list of systems. Each phase runs those that take part in it, in the order in which they were added.</summary>
+/// <summary>A list of systems. Each phase runs those that take part in it, in the order of the list.</summary>
 public class Feature : IInitializeSystem, IReactiveSystem, ICleanupSystem, ITearDownSystem
 {
     private readonly List<IEntitySystem> systems = [];

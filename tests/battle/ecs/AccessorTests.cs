@@ -64,7 +64,8 @@ public sealed class AccessorTests
 
         Assert.Equal(
             "Could not set Level!\nGame already has an entity with ZarnShooter.LevelComponent!\n"
-            + "You should check if the context already has a levelEntity before setting it or use context.ReplaceLevel().",
+            + "You should check if the context already has a levelEntity before setting it"
+            + " or use context.ReplaceLevel().",
             Assert.Throws<EntityException>(() => contexts.game.SetLevel(3, 0)).Message);
 
         contexts.game.RemoveLevel();

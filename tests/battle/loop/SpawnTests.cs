@@ -9,7 +9,8 @@ public sealed class SpawnTests : IDisposable
     [Fact]
     public void The_first_tick_sets_the_scene_up()
     {
-        Assert.NotEmpty(game.Single(GameMatcher.GameSceneSettings).gameSceneSettings.GameSpawnPositionsData.PositionList);
+        var scene = game.Single(GameMatcher.GameSceneSettings);
+        Assert.NotEmpty(scene.gameSceneSettings.GameSpawnPositionsData.PositionList);
         Assert.Empty(game.Contexts.game.Group(GameMatcher.GameSpawnRequest));
     }
 

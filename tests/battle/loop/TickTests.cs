@@ -30,7 +30,8 @@ public sealed class TickTests
 
         game.Battle.Pub_GamePause(false);
         Assert.True(Cursor.IsLocked);
-        Assert.Equal([true, true, true, true, true, false], Enumerable.Range(0, 6).Select(_ => Ticks(game, 5)).ToList());
+        var ticked = Enumerable.Range(0, 6).Select(_ => Ticks(game, 5)).ToList();
+        Assert.Equal([true, true, true, true, true, false], ticked);
     }
 
     [Fact]

@@ -46,8 +46,11 @@ internal record struct InputCommand
     public readonly Vector3 Pub_LookDir => Rotations.FromEuler(-LookPitch, LookYaw, 0).Turn(-Vector3.UnitY);
 
     /// <summary>Lets go of every button.</summary>
-    public void Pub_ClearCommand() =>
-        Jump = Boost = Sprint = PrimaryFire = SecondaryFire = AbilityA = Reload = Melee = Use = ChangeItem = Zoom = false;
+    public void Pub_ClearCommand()
+    {
+        Jump = Boost = Sprint = PrimaryFire = SecondaryFire = false;
+        AbilityA = Reload = Melee = Use = ChangeItem = Zoom = false;
+    }
 
     /// <summary>Also presses the buttons that another command presses.</summary>
     public void Pub_AddButtons(in InputCommand other)

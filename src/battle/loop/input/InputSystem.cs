@@ -27,7 +27,7 @@ internal sealed class InputSystem(Contexts contexts) : IInitializeSystem, IExecu
         mInputComponent = entity.input;
     }
 
-    /// <summary>Notes this frame's presses and mouse motion. Call it once a frame, before the frame's tick if any.</summary>
+    /// <summary>Notes this frame's presses and mouse motion. Call it once a frame, before any tick.</summary>
     public void HoldFrameInput()
     {
         if (GameTime.Delta > 0)
