@@ -11,6 +11,7 @@ internal sealed class GameSystems : Feature
         Add(Input = new InputSystem(contexts));
 
         // 2-3: the camera and the held gun take the pose that the last tick left.
+        Add(new ItemPresentationSystem(contexts));
 
         // 4-6: the player moves.
 
