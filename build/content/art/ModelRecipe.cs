@@ -5,7 +5,8 @@ internal abstract class ModelRecipe : Recipe
 {
     public const string Folder = "models/";
 
-    public override IEnumerable<string> GameCode => ["src/engine/assets/gltf/GltfSpace.cs", "src/engine/maths"];
+    public override IEnumerable<string> GameCode =>
+        ["src/engine/assets/gltf", "src/engine/animation/clips", "src/engine/maths"];
 
     protected abstract IEnumerable<Model> Models { get; }
 

@@ -15,7 +15,7 @@ internal sealed class AnimationClock
     private static readonly GameStatic<AnimationClock> current = new(() => new AnimationClock());
 
     private readonly List<IClocked> running = [];
-    private readonly Queue<(Animator Animator, Action Receiver)> due = [];
+    private readonly Queue<(Animator Animator, Action<string> Receiver, string Text)> due = [];
 
     private AnimationClock() => FrameLoop.Every(FramePhase.Animation).Subscribe(_ => Advance());
 
@@ -35,7 +35,7 @@ internal sealed class AnimationClock
     }
 
     /// <summary>Receivers are called once everything has advanced, since they may start and stop animators.</summary>
-    public void Post(Animator animator, Action receiver) => due.Enqueue((animator, receiver));
+    public void Post(Animator animator, Action<string> receiver, string text) => due.Enqueue((animator, receiver, text));
 
     private void Advance()
     {
@@ -49,7 +49,7 @@ internal sealed class AnimationClock
         {
             try
             {
-                call.Receiver();
+                call.Receiver(call.Text);
             }
             catch (Exception error)
             {

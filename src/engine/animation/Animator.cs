@@ -8,7 +8,7 @@ namespace Nexo.Animation;
 public sealed class Animator : Component, IClocked, IPoseSource
 {
     private StateMachine? machine;
-    private Dictionary<string, Action>? receivers;
+    private Dictionary<string, Action<string>>? receivers;
 
     [Saved]
     public AnimatorController? Controller
@@ -50,9 +50,9 @@ public sealed class Animator : Component, IClocked, IPoseSource
     /// <summary>Back to the first state, with every parameter false or zero.</summary>
     public void Reset() => machine?.Reset();
 
-    /// <summary>Calls the receiver whenever the current state's clip passes an event of that name.</summary>
-    public void AddReceiver(string eventName, Action receiver) =>
-        (receivers ??= [])[eventName] = receivers.GetValueOrDefault(eventName) + receiver;
+    /// <summary>Takes the texts of the clip events that are addressed to a name.</summary>
+    public void AddReceiver(string name, Action<string> receiver) =>
+        (receivers ??= [])[name] = receivers.GetValueOrDefault(name) + receiver;
 
     void IClocked.Advance(float seconds)
     {
@@ -68,11 +68,11 @@ public sealed class Animator : Component, IClocked, IPoseSource
         Output?.Source?.Sample(skeleton, pose);
     }
 
-    internal void Raise(string eventName)
+    internal void Raise(ClipEvent passed)
     {
-        if (receivers?.GetValueOrDefault(eventName) is { } receiver)
+        if (receivers?.GetValueOrDefault(passed.Receiver) is { } receiver)
         {
-            AnimationClock.Current.Post(this, receiver);
+            AnimationClock.Current.Post(this, receiver, passed.Text);
         }
     }
 

@@ -29,6 +29,7 @@ internal sealed class GlbWriter
         }
 
         drawn.ForEach(writer.AddMesh);
+        model.Clips.ForEach(new ClipWriter(model, writer.file, writer.nodes).Write);
         return [.. writer.file.WriteGLB()];
     }
 

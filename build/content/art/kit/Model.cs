@@ -33,6 +33,8 @@ internal sealed class Model(string name)
 
     public IReadOnlyList<Face> Faces => faces;
 
+    public List<Clip> Clips { get; } = [];
+
     /// <summary>A fresh pen at this node's origin.</summary>
     public Pen Pen => new(faces);
 
@@ -56,6 +58,18 @@ internal sealed class Model(string name)
     {
         Matrix4x4.Invert(ToModel, out var toNode);
         return Add(name, Vector3.Transform(new Vector3(x, y, z), toNode));
+    }
+
+    /// <summary>Gives a whole model a clip, which the game loads as "models/path#Name".</summary>
+    public Clip Animate(string name, float seconds)
+    {
+        if (Parent is not null || Clips.Exists(clip => clip.Name == name))
+        {
+            throw new InvalidOperationException($"\"{Name}\" is not a whole model, or already has \"{name}\".");
+        }
+
+        Clips.Add(new Clip(name, seconds));
+        return Clips[^1];
     }
 
     public Model Add(Model child)

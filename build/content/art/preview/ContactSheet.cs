@@ -8,7 +8,6 @@ internal sealed class ContactSheet
 {
     private const int CellSize = 600;
     private const int Oversampling = 2;
-    private const int RasterSize = CellSize * Oversampling;
     private const float Fill = 0.92f;
     private const float Ambient = 0.55f;
     private const float KeyLight = 0.55f;
@@ -34,30 +33,38 @@ internal sealed class ContactSheet
 
     public Bounds Bounds => Bounds.Of(points);
 
-    public byte[] ToPng()
-    {
-        var turns = views.Select(view => Quaternion.Inverse(Rotations.FromEuler(view.Pitch, view.Yaw, 0))).ToArray();
-        var seen = turns.Select(turn => Bounds.Of([.. points.Select(point => turn.Turn(point))])).ToArray();
-        var scale = Fill * RasterSize / seen.Max(box => Math.Max(box.Size.X, box.Size.Y));
+    public byte[] ToPng() => ToPng([this], views, columns: 2, CellSize);
 
-        using var sheet = new SKBitmap(2 * CellSize, 2 * CellSize);
+    /// <summary>Every frame from the first view, then from the next. A view's camera is the same in all.</summary>
+    public static byte[] ToPng(ContactSheet[] frames, (float Pitch, float Yaw)[] from, int columns, int cellSize)
+    {
+        var size = cellSize * Oversampling;
+        var points = frames.SelectMany(frame => frame.points).ToArray();
+        var turns = from.Select(view => Quaternion.Inverse(Rotations.FromEuler(view.Pitch, view.Yaw, 0))).ToArray();
+        var seen = turns.Select(turn => Bounds.Of([.. points.Select(point => turn.Turn(point))])).ToArray();
+        var scale = Fill * size / seen.Max(box => Math.Max(box.Size.X, box.Size.Y));
+
+        var cells = frames.Length * turns.Length;
+        using var sheet = new SKBitmap(columns * cellSize, cells / columns * cellSize);
         using var canvas = new SKCanvas(sheet);
-        foreach (var (index, turn) in turns.Index())
+        for (var index = 0; index < cells; index++)
         {
-            using var cell = new SKBitmap(RasterSize, RasterSize);
-            cell.Pixels = [.. Draw(turn, seen[index].Center, scale).Select(c => (SKColor)new SKColorF(c.R, c.G, c.B))];
-            using var small = cell.Resize(new SKSizeI(CellSize, CellSize), new SKSamplingOptions(SKFilterMode.Linear));
+            var (view, frame) = Math.DivRem(index, frames.Length);
+            var pixels = frames[frame].Draw(turns[view], seen[view].Center, scale, size);
+            using var cell = new SKBitmap(size, size);
+            cell.Pixels = [.. pixels.Select(c => (SKColor)new SKColorF(c.R, c.G, c.B))];
+            using var small = cell.Resize(new SKSizeI(cellSize, cellSize), new SKSamplingOptions(SKFilterMode.Linear));
             using var image = SKImage.FromBitmap(small);
-            canvas.DrawImage(image, index % 2 * CellSize, index / 2 * CellSize, SKSamplingOptions.Default);
+            canvas.DrawImage(image, index % columns * cellSize, index / columns * cellSize, SKSamplingOptions.Default);
         }
 
         using var png = sheet.Encode(SKEncodedImageFormat.Png, quality: 100);
         return png.ToArray();
     }
 
-    private Color[] Draw(Quaternion turn, Vector3 center, float scale)
+    private Color[] Draw(Quaternion turn, Vector3 center, float scale, int size)
     {
-        var raster = new Raster(RasterSize, background);
+        var raster = new Raster(size, background);
         foreach (var (material, vertices) in surfaces)
         {
             foreach (var triangle in vertices.Select(Project).Chunk(3))
@@ -72,7 +79,7 @@ internal sealed class ContactSheet
                 var light = material.Unlit ? 1 : Ambient + (KeyLight * facing);
                 var offset = (turn.Turn(corner.Position) - center) * new Vector3(scale, -scale, 1);
                 var color = (corner.Color * material.Color).Shaded(light + material.Emission.G);
-                var middle = new Vector3(RasterSize / 2, RasterSize / 2, 0);
+                var middle = new Vector3(size / 2, size / 2, 0);
                 return new RasterVertex(middle + offset, color.ToVector(), corner.Uv ?? default);
             }
         }

@@ -7,14 +7,25 @@ internal static class ModelPreview
 {
     public const string Option = "--preview";
 
-    /// <param name="names">Models by name, or any templates by path.</param>
+    /// <param name="names">Models by name, any templates by path, or clips as "model#Clip".</param>
     /// <returns>Whether all of them were found.</returns>
     public static bool Run(string root, IEnumerable<string> names, TextWriter output)
     {
         using var files = ZipAssetFiles.Open(Path.Combine(root, "artifacts", "content", "builtin.kbx"));
         using var game = new BuildGame(files);
+        var folder = Directory.CreateDirectory(Path.Combine(root, "artifacts", "previews"));
         foreach (var name in names)
         {
+            if (name.Contains(ClipStrip.ClipMark))
+            {
+                if (!WriteStrip(game.Assets, name, folder.FullName, output))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
             var found = game.Assets.Load<Template>(ModelRecipe.Folder + name) ?? game.Assets.Load<Template>(name);
             if (found is null)
             {
@@ -25,7 +36,6 @@ internal static class ModelPreview
             }
 
             var sheet = new ContactSheet(found.Root);
-            var folder = Directory.CreateDirectory(Path.Combine(root, "artifacts", "previews"));
             var file = Path.Combine(folder.FullName, found.Name + ".png");
             File.WriteAllBytes(file, sheet.ToPng());
             var size = sheet.Bounds.Size;
@@ -34,5 +44,21 @@ internal static class ModelPreview
         }
 
         return true;
+    }
+
+    private static bool WriteStrip(AssetLibrary assets, string request, string folder, TextWriter output)
+    {
+        try
+        {
+            var file = Path.Combine(folder, request.Replace(ClipStrip.ClipMark, '-').Replace('/', '-') + ".png");
+            File.WriteAllBytes(file, ClipStrip.ToPng(assets, request));
+            output.WriteLine(file);
+            return true;
+        }
+        catch (ContentException error)
+        {
+            output.WriteLine(error.Message);
+            return false;
+        }
     }
 }

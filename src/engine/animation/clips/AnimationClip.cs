@@ -15,10 +15,24 @@ public sealed class AnimationClip : Asset
     /// <summary>Where in the clip a playing time falls: a loop wraps, and any other clip holds its ends.</summary>
     internal float Wrap(double time) =>
         (float)(IsLooping && Length > 0 ? time - (Length * Math.Floor(time / Length)) : Math.Clamp(time, 0, Length));
+
+    /// <summary>Raises the events from one playing time up to but excluding another.</summary>
+    internal void RaiseEvents(Animator animator, double from, double to)
+    {
+        foreach (var passed in Events)
+        {
+            var laps = IsLooping ? Math.Max(0, Math.Ceiling((from - passed.Time) / Length)) : 0;
+            var moment = passed.Time + (laps * Length);
+            if (from <= moment && moment < to)
+            {
+                animator.Raise(passed);
+            }
+        }
+    }
 }
 
-/// <summary>A named moment of a clip, in seconds; see <see cref="Animator.AddReceiver"/>.</summary>
-public readonly record struct ClipEvent(string Name, float Time);
+/// <summary>A text sent at a moment of a clip, in seconds; see <see cref="Animator.AddReceiver"/>.</summary>
+public readonly record struct ClipEvent(string Receiver, float Time, string Text = "");
 
 /// <summary>The keys of one bone, relative to its parent. What has no keys is left as it is.</summary>
 public sealed record BoneTrack(string Bone)

@@ -36,6 +36,17 @@ public abstract class MixingNode(PlayableGraph graph, int inputCount) : Playable
         }
     }
 
+    internal override void RaiseEvents(Animator animator)
+    {
+        foreach (var input in Inputs)
+        {
+            if (input.Counts)
+            {
+                input.Source!.RaiseEvents(animator);
+            }
+        }
+    }
+
     private protected record struct MixerInput(PlayableNode? Source, float Weight, bool IsAdditive)
     {
         public readonly bool Counts => Weight > 0 && Source is { IsValid: true };

@@ -72,6 +72,7 @@ public sealed class PlayableGraph(string name) : IClocked
             }
 
             output.Animator.Skeleton.FallBehind();
+            output.Source?.RaiseEvents(output.Animator);
         }
     }
 }

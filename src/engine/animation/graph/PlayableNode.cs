@@ -20,6 +20,9 @@ public abstract class PlayableNode(PlayableGraph graph)
         return this;
     }
 
+    /// <summary>Raises the events that its clips have passed in this frame, as far as they carry weight.</summary>
+    internal abstract void RaiseEvents(Animator animator);
+
     /// <inheritdoc cref="IPoseSource.Sample"/>
     internal abstract void Sample(Skeleton skeleton, Span<BonePose> pose);
 }
@@ -29,6 +32,7 @@ public sealed class ClipNode : PlayableNode
 {
     private double time;
     private bool wasTimeSet;
+    private (double From, double To) passed;
 
     public ClipNode(PlayableGraph graph, AnimationClip clip)
         : base(graph)
@@ -69,7 +73,10 @@ public sealed class ClipNode : PlayableNode
         }
 
         wasTimeSet = false;
+        passed = (passed.To, time);
     }
+
+    internal override void RaiseEvents(Animator animator) => Clip.RaiseEvents(animator, passed.From, passed.To);
 
     internal override void Sample(Skeleton skeleton, Span<BonePose> pose) => skeleton.Sample(Clip, time, pose);
 }

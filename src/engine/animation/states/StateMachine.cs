@@ -70,7 +70,8 @@ internal sealed class StateMachine
             }
         }
 
-        RaiseEvents(before);
+        var length = Newest.State.Length;
+        Newest.State.Clip?.RaiseEvents(animator, before * length, Newest.Turns * length);
         animator.Skeleton.FallBehind();
     }
 
@@ -122,24 +123,6 @@ internal sealed class StateMachine
     private float RateOf(AnimatorState state) => state.RateIndex is { } index
         ? Math.Clamp(state.Rate * floats[index] / state.MadeFor, state.MinRate, state.MaxRate)
         : state.Rate;
-
-    private void RaiseEvents(double before)
-    {
-        if (Newest.State.Clip is not { Events.Length: > 0 } clip)
-        {
-            return;
-        }
-
-        foreach (var (name, time) in clip.Events)
-        {
-            double moment = time / Newest.State.Length;
-            moment += clip.IsLooping ? Math.Max(0, Math.Ceiling(before - moment)) : 0;
-            if (before <= moment && moment < Newest.Turns)
-            {
-                animator.Raise(name);
-            }
-        }
-    }
 
     private record struct Playing(AnimatorState State, float Blend)
     {

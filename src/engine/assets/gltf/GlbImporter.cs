@@ -31,7 +31,7 @@ internal sealed class GlbImporter(AssetFile file)
             renderer.Materials = [.. node.Mesh.Primitives.Select(primitive => MaterialAt(primitive.Material?.Name))];
         }
 
-        return new Template(root, [.. meshes.Values]);
+        return new Template(root, [.. meshes.Values, .. model.LogicalAnimations.Select(GltfClipReader.Read)]);
     }
 
     private void ReadNode(Gltf.Node node, SceneObject target)
