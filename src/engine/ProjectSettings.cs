@@ -18,6 +18,9 @@ public sealed class ProjectSettings : DataAsset
     /// <summary>The layers' names by index, 32 at most. New objects are on the first.</summary>
     [Saved] public string[] Layers { get; set; } = ["Default"];
 
+    /// <summary>For a layer, the layers whose bodies and its own pass through each other. All others collide.</summary>
+    [Saved] public Dictionary<string, string[]> PassThrough { get; set; } = [];
+
     /// <summary>The tags that content may put on objects.</summary>
     [Saved] public string[] Tags { get; set; } = [];
 

@@ -20,6 +20,9 @@ public sealed partial class Transform : Component
     {
     }
 
+    /// <summary>Raised by the first change of the world pose after it was last read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => Posed().localPosition;
@@ -125,6 +128,7 @@ public sealed partial class Transform : Component
         }
 
         isStale = true;
+        Moved?.Invoke();
         foreach (var child in Children)
         {
             child.MarkStale();
