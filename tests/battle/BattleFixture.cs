@@ -1,5 +1,6 @@
 using Nexo;
 using Nexo.Entities;
+using Nexo.Physics;
 
 namespace ZarnShooter.Tests;
 
@@ -9,16 +10,25 @@ namespace ZarnShooter.Tests;
 /// </summary>
 internal class BattleFixture : HeadlessGame
 {
+    public const float FloorSize = 200;
+
     /// <param name="begin">False leaves it to the test to call <see cref="Begin"/>.</param>
     public BattleFixture(bool begin = true)
         : base(BuiltContent.Host)
     {
+        Floor = new SceneObject("Floor").Add<BoxCollider>(box =>
+        {
+            box.Center = new Vector3(0, -0.5f, 0);
+            box.Size = new Vector3(FloorSize, 1, FloorSize);
+        });
         if (begin)
         {
             Begin();
             Frames();
         }
     }
+
+    public BoxCollider Floor { get; }
 
     public MainGame Battle { get; private set; } = null!;
 
