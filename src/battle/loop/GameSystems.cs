@@ -18,12 +18,14 @@ internal sealed class GameSystems : Feature
         // 7-8: the rifle fires.
 
         // 9: rays that entities asked for.
+        Add(new RaycastSystem(contexts));
 
         // 10-13: zombies think, appear and retire.
         Add(new GameZombieSpawnRequestSystem(contexts));
 
         // 14-15: views go with the battle; hits become damage.
         Add(new ViewTearDownSystem(contexts));
+        Add(new BeHitResolveSystem(contexts));
 
         // 16-20: tracers fly and burst.
 

@@ -64,6 +64,7 @@ internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
         positions.PositionList.Add(positions.Transform);
         var scene = contexts.game.Create();
         scene.AddGameSceneSettings(positions, definitions.GameSpawnSettings, definitions.GamePlayerMovementSettings);
+        scene.AddGameRaycast(new GameRaycastData());
     }
 
     private int NextId(GameSpawnRequestComponent request) => nextIds[(int)request.m_SpawnItemType]++;
