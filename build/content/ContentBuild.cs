@@ -17,7 +17,9 @@ internal static class ContentBuild
 
         var plan = new BundlePlan(content, report);
         var built = Packer.Pack(content, plan, report);
-        new ContentChecker(content, texts, report).Run(plan.Names);
+        var resources = new ResourceBundles(content, report);
+        resources.PackInto(built);
+        new ContentChecker(content, texts, resources, report).Run(plan.Names);
         if (report.HasErrors)
         {
             report.ListErrors();

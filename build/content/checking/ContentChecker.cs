@@ -4,8 +4,11 @@ using ZarnLibs;
 namespace ZarnShooter.ContentBuilder;
 
 /// <summary>Loads every asset, built in or bundled, as the game would, and reports all that is wrong.</summary>
-internal sealed class ContentChecker(ContentFiles content, Translations texts, BuildReport report)
+internal sealed class ContentChecker(
+    ContentFiles content, Translations texts, ResourceBundles resources, BuildReport report)
 {
+    private readonly WeakReferenceCheck references = new(resources);
+
     public void Run(IEnumerable<string> bundles)
     {
         using var game = new BuildGame(content.Under(ContentFiles.BuiltIn));
@@ -29,11 +32,17 @@ internal sealed class ContentChecker(ContentFiles content, Translations texts, B
             game.LoggedErrors.Clear();
             Examine(game, new AssetLibrary(files, game.Assets), folder, key => keys.Contains(key) || texts.Has(key));
         }
+
+        foreach (var (path, files) in resources.Bundles)
+        {
+            var folder = ContentFiles.Resources + path[..(path.LastIndexOf('/') + 1)];
+            Examine(game, new AssetLibrary(files, game.Assets), folder, texts.Has);
+        }
     }
 
     private void Examine(BuildGame game, AssetLibrary library, string folder, Func<string, bool> hasText)
     {
-        var audit = new ContentAudit(library);
+        var audit = new ContentAudit(library) { CheckValue = references.Check };
         foreach (var path in library.Paths)
         {
             var errors = audit.Examine(path, hasText);

@@ -9,6 +9,7 @@ internal sealed class ContentFiles
     public const string Folder = "content/";
     public const string BuiltIn = "builtin/";
     public const string Bundles = "bundles/";
+    public const string Resources = "resources/";
     public const string Streaming = "streaming/";
 
     private readonly SortedDictionary<string, byte[]> files = new(StringComparer.Ordinal);

@@ -1,11 +1,12 @@
 using Nexo.Entities;
+using ZarnLibs;
 
 namespace ZarnShooter;
 
 /// <summary>The systems of a tick. Their order matters: a shot is fired, lands and kills in one tick.</summary>
 internal sealed class GameSystems : Feature
 {
-    public GameSystems(Contexts contexts)
+    public GameSystems(Contexts contexts, BundledResourceManager resources)
     {
         // 1: what the player asks for.
         Add(Input = new InputSystem(contexts));

@@ -1,4 +1,5 @@
 using Nexo;
+using ZarnLibs;
 
 namespace ZarnShooter;
 
@@ -78,7 +79,10 @@ public sealed partial class MainGame : Component
     private void Pri_InitVariables()
     {
         Pri_EnableMouse(false);
-        mSystems = new GameSystems(Contexts.sharedInstance);
+        ConfigVars.Init();
+        var resources = new BundledResourceManager(BundledResourceManager.ClientRegistry);
+        BattleScope.OnExit(resources.Shutdown);
+        mSystems = new GameSystems(Contexts.sharedInstance, resources);
         mSystems.Initialize();
         mTimerSystem = new TimerSystem(Contexts.sharedInstance, mSystems);
         mTimerSystem.Initialize();

@@ -14,6 +14,9 @@ public sealed class ContentAudit
 
     public AssetLibrary Library { get; }
 
+    /// <summary>A further rule, for the value of each member that a file sets.</summary>
+    public Action<SavedMember, object?, ContentCheck>? CheckValue { get; init; }
+
     /// <summary>
     /// The mistakes in one asset, and in those that it is the first to load. A scene is built for this.
     /// </summary>
@@ -38,6 +41,7 @@ public sealed class ContentAudit
         {
             var check = new ContentCheck(item.File, item.Json, hasText, errors);
             CheckTextKeys(item, check);
+            CheckValues(item, check);
             CheckItself(item, check);
         }
 
@@ -57,6 +61,17 @@ public sealed class ContentAudit
                 {
                     check.RequireText((key as JValue)?.Value as string, member.Name);
                 }
+            }
+        }
+    }
+
+    private void CheckValues(Filled item, ContentCheck check)
+    {
+        foreach (var member in SavedMember.AllOf(item.Target.GetType()))
+        {
+            if (item.Json.ContainsKey(member.Name))
+            {
+                CheckValue?.Invoke(member, member.Get(item.Target), check);
             }
         }
     }

@@ -3,14 +3,20 @@ using System.Reflection;
 namespace Nexo;
 
 /// <summary>The classes that content may name: those of the engine and of the game's own assemblies, and no others.</summary>
-public sealed class TypeCatalog(params IEnumerable<Assembly> gameAssemblies)
+public sealed class TypeCatalog
 {
-    private readonly ILookup<string, Type> byShortName = gameAssemblies
-        .Append(typeof(TypeCatalog).Assembly)
-        .Distinct()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
-        .ToLookup(type => type.Name);
+    private readonly ILookup<string, Type> byShortName;
+
+    public TypeCatalog(params IEnumerable<Assembly> gameAssemblies)
+    {
+        var assemblies = gameAssemblies.Append(typeof(TypeCatalog).Assembly).Distinct();
+        Classes = [.. assemblies.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsClass: true, ContainsGenericParameters: false })];
+        byShortName = Classes.Where(type => !type.IsAbstract).ToLookup(type => type.Name);
+    }
+
+    /// <summary>All of them, with the abstract and static ones.</summary>
+    public IReadOnlyList<Type> Classes { get; }
 
     /// <summary>The one class of that short name that is a <paramref name="kind"/>.</summary>
     /// <exception cref="FormatException">There is none, or more than one.</exception>
