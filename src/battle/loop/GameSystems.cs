@@ -17,6 +17,8 @@ internal sealed class GameSystems : Feature
         // 4-6: the player moves.
 
         // 7-8: the rifle fires.
+        Add(new AbilityAutoRifleStateSystem(contexts));
+        Add(new AbilityAutoRifleCollisionHandleSystem(contexts));
 
         // 9: rays that entities asked for.
         Add(new RaycastSystem(contexts));

@@ -1,0 +1,34 @@
+namespace ZarnShooter;
+
+/// <summary>
+/// The intent to put away the weapon that is held now. The rifle and the animation graphs each make one from the same
+/// press; whichever finishes first swaps, and the others find their weapon gone.
+/// </summary>
+internal readonly struct WeaponSwap(Contexts contexts)
+{
+    private const int WeaponCount = 2;
+
+    private readonly IItemPresentationMonoData? leaving = Held(contexts)?.itemPresentation.ItemNexoData;
+
+    /// <summary>Retires the weapon with its graph and its flash, and asks for the next.</summary>
+    public void Pri_ChangeItem()
+    {
+        if (Held(contexts) is not { } item || item.itemPresentation.ItemNexoData != leaving)
+        {
+            return;
+        }
+
+        var (owner, id) = (item.itemPresentation.OwnerGO, item.itemPresentation.ItemID);
+        if (item.hasAnimGraph)
+        {
+            item.animGraph.AnimGraphHandlerInstance.Pub_Destroy();
+        }
+
+        contexts.game.Group(GameMatcher.GunFlash).Single?.Destroy();
+        leaving.ItemTransform.Owner.Destroy();
+        item.Destroy();
+        MainGame.Pub_Static_CreateSpawnRequestItem(owner, id + 1 < WeaponCount ? id + 1 : 0);
+    }
+
+    private static ItemEntity? Held(Contexts contexts) => contexts.item.Group(ItemMatcher.ItemPresentation).Single;
+}
