@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Nexo.Navigation;
 using Nexo.Rendering;
 
 namespace Nexo;
@@ -13,6 +14,7 @@ internal static class AssetImporters
             [".jpg"] = file => Texture.Decode(file.Bytes),
             [".png"] = file => Texture.Decode(file.Bytes),
             [FontFile.Extension] = Font.Import,
+            [NavGrid.Extension] = NavGrid.Import,
             [".json"] = JsonImporter.Import,
             [".txt"] = file => new TextAsset(file.Text),
         }.ToFrozenDictionary();

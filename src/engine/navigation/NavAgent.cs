@@ -4,13 +4,13 @@ namespace Nexo.Navigation;
 /// Walks its object to a destination, round obstacles and other agents. The object's origin is at its feet. Disabling
 /// the agent makes it forget its destination and its motion.
 /// </summary>
-public sealed class NavAgent : Component
+public sealed partial class NavAgent : Component
 {
     /// <summary>The pace that it tries to keep, in metres per second.</summary>
     [Saved] public float Speed { get; set; } = 1.5f;
 
     /// <summary>In metres per second squared, for starting, braking and cornering alike.</summary>
-    [Saved] public float Acceleration { get; set; } = 12;
+    [Saved] public float Acceleration { get; set; } = 20;
 
     /// <summary>In degrees per second.</summary>
     [Saved] public float TurnSpeed { get; set; } = 360;
@@ -33,12 +33,22 @@ public sealed class NavAgent : Component
     public Vector3 Position => Transform.Position;
 
     /// <summary>How it really moved over the ground in the last frame, in metres per second.</summary>
-    public Vector3 Velocity { get; internal set; }
+    public Vector3 Velocity { get; private set; }
 
-    /// <summary>Puts it somewhere at once, at rest.</summary>
+    /// <summary>Puts it on the nearest walkable ground at once, at rest.</summary>
     public void Warp(Vector3 position)
     {
-        Transform.Position = position;
-        Velocity = default;
+        Transform.Position = Crowd.Current.Paths?.Grid.Nearest(position) ?? position;
+        Rest();
+    }
+
+    protected override void OnEnable() => Crowd.Current.Add(this);
+
+    protected override void OnDisable()
+    {
+        Crowd.Current.Remove(this);
+        Destination = null;
+        IsStopped = false;
+        Rest();
     }
 }

@@ -34,7 +34,16 @@ public sealed partial class SceneObject : EngineObject
     public Transform Transform { get; }
 
     /// <summary>One of <see cref="ProjectSettings.Tags"/>, or empty.</summary>
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get;
+        set
+        {
+            ListByTag(false);
+            field = value;
+            ListByTag(true);
+        }
+    } = "";
 
     /// <summary>An index into <see cref="ProjectSettings.Layers"/>.</summary>
     public int Layer { get; set; }
@@ -163,11 +172,21 @@ public sealed partial class SceneObject : EngineObject
             return;
         }
 
+        ListByTag(false);
         ActiveInScene = isActive;
+        ListByTag(true);
         affected.AddRange(Components[1..]);
         foreach (var child in Transform.Children)
         {
             child.Owner.UpdateActivity(affected);
+        }
+    }
+
+    private void ListByTag(bool isListed)
+    {
+        if (ActiveInScene && Tag.Length > 0)
+        {
+            Engine.Current.World.Tagged.Set(this, isListed);
         }
     }
 

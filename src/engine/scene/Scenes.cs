@@ -33,9 +33,8 @@ public static class Scenes
         where T : class =>
         [.. Roots.Where(root => root.Active).SelectMany(root => root.GetAllInTree<T>())];
 
-    /// <summary>The first active object with a tag. It walks the whole scene, so keep the result.</summary>
-    public static SceneObject? FindTagged(string tag) =>
-        FindComponents<Transform>().Find(transform => transform.Owner.Tag == tag)?.Owner;
+    /// <summary>The object with a tag that has been active the longest. Cheap enough for every frame.</summary>
+    public static SceneObject? FindTagged(string tag) => Engine.Current.World.Tagged.First(tag);
 
     internal static void EnterFirst()
     {

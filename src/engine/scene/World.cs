@@ -12,6 +12,8 @@ internal sealed class World
 
     public List<SceneObject> Roots { get; } = [];
 
+    public TagIndex Tagged { get; } = new();
+
     public void Run(Step step) => lists[(int)step].Run(step);
 
     public void Enlist(Component component)
