@@ -37,7 +37,7 @@ internal sealed class GameSystems : Feature
         // 23: the muzzle flash.
 
         // 24: spawn requests.
-        Add(new GameSpawnSystem(contexts));
+        Add(new GameSpawnSystem(contexts, resources));
 
         // 25-27: pooled effects.
 

@@ -11,6 +11,9 @@ public sealed class SpawnTests : IDisposable
     {
         var scene = game.Single(GameMatcher.GameSceneSettings);
         Assert.NotEmpty(scene.gameSceneSettings.GameSpawnPositionsData.PositionList);
+        Assert.True(scene.hasGameRaycast);
+        var camera = game.Single(GameMatcher.CameraPresentation).cameraPresentation;
+        Assert.True(camera.CameraPresentationMono.targetCamera.IsRunning);
         Assert.Empty(game.Contexts.game.Group(GameMatcher.GameSpawnRequest));
     }
 

@@ -1,10 +1,12 @@
 using Nexo;
 using Nexo.Entities;
+using ZarnLibs;
 
 namespace ZarnShooter;
 
 /// <summary>Makes what the spawn requests ask for. A request posted meanwhile waits for the next tick.</summary>
-internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
+internal sealed class GameSpawnSystem(Contexts contexts, BundledResourceManager resources)
+    : IExecuteSystem, ITearDownSystem
 {
     private const string ZombieTemplate = "zombies/Zombie_WalkerMale";
     private const string NpcTemplate = "npc/Npc";
@@ -15,6 +17,7 @@ internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
 
     private readonly Group<GameEntity> mGameGroup = contexts.game.Group(GameMatcher.GameSpawnRequest);
     private readonly int[] nextIds = new int[(int)SPAWN_GAMEOBJECT_TYPE.COUNT];
+    private readonly SceneBuilder scene = new(contexts, resources);
 
     public void Execute()
     {
@@ -35,6 +38,12 @@ internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
         }
     }
 
+    public void TearDown()
+    {
+        contexts.character.Group(CharacterMatcher.AnimGraph).Single?.animGraph.AnimGraphHandlerInstance.Pub_Destroy();
+        contexts.item.Group(ItemMatcher.AnimGraph).Single?.animGraph.AnimGraphHandlerInstance.Pub_Destroy();
+    }
+
     private static T Details<T>(GameSpawnRequestComponent request) => request.m_SpawnInitData is T details
         ? details
         : throw new InvalidOperationException($"The request carries no {typeof(T).Name}.");
@@ -44,7 +53,7 @@ internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
         switch (request.m_SpawnItemType)
         {
             case SPAWN_GAMEOBJECT_TYPE.SCENE:
-                SpawnScene(SceneDefinitions.Load());
+                scene.Build(SceneDefinitions.Load());
                 break;
             case SPAWN_GAMEOBJECT_TYPE.ZOMBIE:
                 var zombie = Details<ZombieSpawnInitData>(request);
@@ -56,15 +65,6 @@ internal sealed class GameSpawnSystem(Contexts contexts) : IExecuteSystem
                 NewActor(npc.Position, npc.LookAt).AddNpcData(NextId(request), NpcTemplate);
                 break;
         }
-    }
-
-    private void SpawnScene(SceneDefinitions definitions)
-    {
-        var positions = BattleScope.Own(new SceneObject("SpawnPositions")).Add<GameSpawnPositionsMono>();
-        positions.PositionList.Add(positions.Transform);
-        var scene = contexts.game.Create();
-        scene.AddGameSceneSettings(positions, definitions.GameSpawnSettings, definitions.GamePlayerMovementSettings);
-        scene.AddGameRaycast(new GameRaycastData());
     }
 
     private int NextId(GameSpawnRequestComponent request) => nextIds[(int)request.m_SpawnItemType]++;

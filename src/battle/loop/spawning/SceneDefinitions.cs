@@ -1,10 +1,15 @@
 using Nexo;
+using ZarnLibs;
 
 namespace ZarnShooter;
 
 /// <summary>What every battle is made from: the built-in asset "Scene_Definitions".</summary>
 internal sealed class SceneDefinitions : DataAsset
 {
+    [Saved, AssetType(typeof(Template))] public WeakAssetReference GameSpawnPositionsTemplate { get; set; } = new();
+
+    [Saved, AssetType(typeof(Template))] public WeakAssetReference GameCameraTemplate { get; set; } = new();
+
     [Saved] public GameSpawnSettings GameSpawnSettings { get; set; } = new();
 
     [Saved] public GamePlayerMovementSettings GamePlayerMovementSettings { get; set; } = new();
