@@ -15,6 +15,9 @@ internal sealed class GameSystems : Feature
         Add(new ItemPresentationSystem(contexts));
 
         // 4-6: the player moves.
+        Add(new CharacterMovementSystem(contexts));
+        Add(new CharacterMoveQuerySystem(contexts));
+        Add(new CharacterCollisionHandleSystem(contexts));
 
         // 7-8: the rifle fires.
         Add(new AbilityAutoRifleStateSystem(contexts));
