@@ -27,9 +27,15 @@ public sealed class LoadGunConfigs : Component
 
         foreach (var part in gunDatas.meshes)
         {
-            if (places.GetTransformByPartID(part.GunMeshType.MeshType) is { } parent
-                && part.mesh?.Spawn(parent) is { } made
-                && part.materials.Count > 0)
+            if (places.GetTransformByPartID(part.GunMeshType.MeshType) is not { } parent
+                || part.mesh?.Spawn(parent) is not { } made)
+            {
+                continue;
+            }
+
+            // The same part is shown in the hand and in the shop, by different cameras.
+            made.Layer = parent.Owner.Layer;
+            if (part.materials.Count > 0)
             {
                 Paint(made, part.materials, manager);
                 Bind(made);
