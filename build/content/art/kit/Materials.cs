@@ -16,4 +16,16 @@ internal static class Materials
 
     /// <summary>The same sheet, lit from behind.</summary>
     public const string LitSigns = "materials/LitSigns";
+
+    /// <summary>Paint with a grain: sand, asphalt, plaster.</summary>
+    public const string Gritty = "materials/Gritty";
+
+    /// <summary>Paint over upright ribs: corrugated iron.</summary>
+    public const string Ribbed = "materials/Ribbed";
+
+    /// <summary>See-through from both sides.</summary>
+    public const string ChainLink = "materials/ChainLink";
+
+    /// <summary>The sheet textures/marks, blended over the surface that it lies on.</summary>
+    public const string Marks = "materials/Marks";
 }

@@ -6,11 +6,15 @@ namespace ZarnShooter.ContentBuilder.Art;
 internal sealed class Cargo : ModelRecipe
 {
     protected override IEnumerable<Model> Models =>
-        [Model.Of("barrel", pen => Barrel(pen, Palette.Teal)), Model.Of("crate", Crate)];
+    [
+        Model.Of("barrel", pen => Barrel(pen, Palette.Teal)),
+        Model.Of("barrel_red", pen => Barrel(pen, Palette.Red)),
+        Model.Of("crate", Crate),
+    ];
 
     public static void Barrel(Pen pen, Color paint)
     {
-        const int Sides = 10;
+        const int Sides = 8;
         const float Radius = 0.3f;
         const float Rib = Radius + 0.018f;
         var body = pen.Paint(Palette.Rising(Palette.Rust, paint, 0.3f)).Smooth(40);

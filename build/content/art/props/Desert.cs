@@ -9,6 +9,7 @@ internal sealed class Desert : ModelRecipe
     [
         Model.Of("cactus", pen => Cactus(pen, seed: 1)),
         Model.Of("rocks", pen => Rocks(pen, seed: 1)),
+        Model.Of("outcrop", pen => Outcrop(pen, seed: 4)),
         Model.Of("ground", Ground),
     ];
 
@@ -33,11 +34,37 @@ internal sealed class Desert : ModelRecipe
         stone.At(-0.75f, 0, 0.7f).Rock(0.42f, 0.26f, 0.36f, seed + 2, sides: 5);
     }
 
+    /// <summary>A block of banded sandstone with steep sides and a flat top.</summary>
+    public static void Crag(Pen pen, float width, float height, float depth, int seed)
+    {
+        var rock = pen.Scale(width, height, depth).Rough(new Vector3(0.05f, 0.06f, 0.05f), seed).Mottled(0.13f);
+        rock.Without(Sides.Bottom).Loft(
+            Stratum(rock.Paint(Palette.Sandstone.Shaded(0.9f)), 0.52f, -0.1f),
+            Stratum(rock.Paint(Palette.Clay), 0.5f, 0.45f),
+            Stratum(rock.Paint(Palette.Clay.Shaded(1.12f)), 0.45f, 0.82f),
+            Stratum(rock.Paint(Palette.Sand.Shaded(0.92f)), 0.3f, 1));
+
+        static Ring Stratum(Pen pen, float radius, float y) => pen.Section(Outline.Circle(radius, 6), y);
+    }
+
+    /// <summary>Crags that are tall and wide enough to hide a man.</summary>
+    public static void Outcrop(Pen pen, int seed)
+    {
+        Crag(pen, 5.2f, 3.7f, 3.2f, seed);
+        Crag(pen.At(2.2f, 0, -0.3f).Turn(y: 25), 3.2f, 2.5f, 2.8f, seed + 1);
+        Crag(pen.At(-2.2f, 0, -0.2f).Turn(y: -20), 2.8f, 2.2f, 2.6f, seed + 2);
+    }
+
+    /// <summary>A low, round shrub.</summary>
+    public static void Sagebrush(Pen pen, int seed) =>
+        pen.Paint(Palette.Rising(Palette.OldWood, Color.Lerp(Palette.Cactus, Palette.Straw, 0.4f), 0.35f))
+            .Mottled(0.2f).Rough(0.12f, seed).Without(Sides.Bottom).Lathe(5, (0.2f, -0.1f), (0.48f, 0.26f), (0, 0.5f));
+
     /// <summary>A tuft of dry grass.</summary>
-    public static void Tuft(Pen pen, int seed)
+    public static void Tuft(Pen pen, int seed, int blades = 6)
     {
         var straw = pen.Paint(Palette.Rising(Palette.OldWood, Palette.Straw, 0.25f)).Without(Sides.Bottom);
-        foreach (var (index, blade) in straw.Around(6).Index())
+        foreach (var (index, blade) in straw.Around(blades).Index())
         {
             var chance = Noise.Share(Vector3.One * index, seed);
             blade.At(0, 0, 0.03f).Turn(x: 8 + (35 * chance)).Cone(0.022f, 0.48f - (0.2f * chance), sides: 3);
@@ -81,6 +108,6 @@ internal sealed class Desert : ModelRecipe
     {
         Vector3[] tipped = [.. path, path[^1] + (0.6f * radius * Vector3.UnitY), path[^1] + (radius * Vector3.UnitY)];
         float[] widths = [.. path.Select(_ => radius), 0.75f * radius, 0.2f * radius];
-        pen.Tube(tipped, i => Outline.Star(widths[i], 0.76f * widths[i], 6));
+        pen.Tube(tipped, i => Outline.Star(widths[i], 0.76f * widths[i], 4));
     }
 }

@@ -8,7 +8,8 @@ internal sealed class FuelPump : ModelRecipe
     private const float Width = 0.68f;
     private const float Depth = 0.46f;
 
-    protected override IEnumerable<Model> Models => [Model.Of("pump", Pump), Model.Of("pump_island", Island)];
+    protected override IEnumerable<Model> Models =>
+        [Model.Of("pump", Pump), Model.Of("pump_island", pen => Island(pen, halfLength: 2.7f))];
 
     public static void Pump(Pen pen)
     {
@@ -38,12 +39,11 @@ internal sealed class FuelPump : ModelRecipe
         Hose(pen.At(Width / 2, 0, 0).Scale(-1, 1, 1));
     }
 
-    public static void Island(Pen pen)
+    public static void Island(Pen pen, float halfLength = 1.35f)
     {
-        const float HalfLength = 1.35f;
         const float Radius = 0.62f;
         Vector2[] Plan(float radius) =>
-            [.. Outline.Circle(radius, 12).Select(point => point + new Vector2(HalfLength * float.Sign(point.X), 0))];
+            [.. Outline.Circle(radius, 12).Select(point => point + new Vector2(halfLength * float.Sign(point.X), 0))];
 
         var kerb = pen.Paint(Palette.Amber.Shaded(0.85f)).Mottled(0.15f);
         var slab = pen.Paint(Palette.Concrete);
@@ -55,7 +55,7 @@ internal sealed class FuelPump : ModelRecipe
 
         foreach (var end in pen.Up(IslandHeight).LeftAndRight())
         {
-            Bollard(end.At(HalfLength + 0.2f, 0, 0).Smooth());
+            Bollard(end.At(halfLength + 0.2f, 0, 0).Smooth());
         }
     }
 

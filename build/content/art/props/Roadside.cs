@@ -33,7 +33,7 @@ internal static class Roadside
                 end.Paint(Palette.Teal).Cone(0.07f, 0.2f, sides: 4);
                 if (i < poles - 1)
                 {
-                    var wire = Paths.Hanging(new(0, 0.15f, 0), new(0, 0.15f, spacing), sag: 0.9f, pieces: 8);
+                    var wire = Paths.Hanging(new(0, 0.15f, 0), new(0, 0.15f, spacing), sag: 0.9f, pieces: 5);
                     end.Paint(Palette.Charcoal).Tube(wire, 0.028f, sides: 3);
                 }
             }
