@@ -1,6 +1,7 @@
 using Nexo;
 using Nexo.Entities;
 using Nexo.Physics;
+using ZarnLibs;
 
 namespace ZarnShooter.Tests;
 
@@ -16,6 +17,7 @@ internal class BattleFixture : HeadlessGame
     public BattleFixture(bool begin = true)
         : base(BuiltContent.Host)
     {
+        Systems.Get().Install<ResourceSystem>();
         Floor = new SceneObject("Floor").Add<BoxCollider>(box =>
         {
             box.Center = new Vector3(0, -0.5f, 0);

@@ -1,3 +1,4 @@
+using Nexo.Animation;
 using Nexo.Navigation;
 using ZarnLibs.AI;
 
@@ -27,6 +28,9 @@ internal sealed class NpcDataComponent
 /// <summary>Where a new actor is to stand and which way it faces. It is removed once the actor has a view.</summary>
 [Game(26)]
 internal record struct SpawnComponent(Vector3 Postion, Vector3 LookAt, Vector3 Size);
+
+[Game(1)]
+internal record struct AnimatorComponent(Animator Anim);
 
 [Game(19)]
 internal record struct NavMeshComponent(NavAgent Agent);

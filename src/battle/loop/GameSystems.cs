@@ -28,6 +28,9 @@ internal sealed class GameSystems : Feature
 
         // 10-13: zombies think, appear and retire.
         Add(new GameZombieSpawnRequestSystem(contexts));
+        Add(new UpdateZombieAiContextSystem(contexts));
+        Add(new UtilityAISystem(contexts));
+        Add(new ZombieReactiveSystem(contexts));
 
         // 14-15: views go with the battle; hits become damage.
         Add(new ViewTearDownSystem(contexts));
@@ -46,6 +49,7 @@ internal sealed class GameSystems : Feature
 
         // 28-29: the mission's clock; survivors appear.
         Add(new GameStateSystem(contexts));
+        Add(new NpcReactiveSystem(contexts));
     }
 
     public InputSystem Input { get; }
