@@ -42,7 +42,8 @@ internal sealed class AnimGraph_ChangeGun : AnimGraphAsset
             TickData time, float deltaTime, CharacterPresentationStateData animState)
         {
             var contexts = Contexts.sharedInstance;
-            if (mCurrentAction == Action.None && contexts.input is { hasInput: true, input.InputCommandData.ChangeItem: true })
+            var isAsked = contexts.input.hasInput && WeaponSwap.IsAsked(contexts.input.input.InputCommandData);
+            if (mCurrentAction == Action.None && isAsked)
             {
                 swap = new WeaponSwap(contexts);
                 Pri_PlayAction(mCurrentAction = Action.TookDown);

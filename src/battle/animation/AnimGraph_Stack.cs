@@ -3,7 +3,7 @@ using Nexo.Animation;
 
 namespace ZarnShooter;
 
-/// <summary>A chain of nodes. Each takes the one before as its top layer, so on a shared bone the first shows.</summary>
+/// <summary>A chain of nodes. Each has the one before as its top layer: on a shared bone the first shows.</summary>
 internal sealed class AnimGraph_Stack : AnimGraphAsset
 {
     [Saved] public List<AnimGraphAsset> RootNodes { get; set; } = [];

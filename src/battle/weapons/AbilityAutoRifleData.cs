@@ -25,7 +25,7 @@ internal static class AbilityAutoRifleData
         Zombie,
     }
 
-    /// <summary>The phase that a command asks for. Unless that is a reload or a swap, this also toggles the zoom.</summary>
+    /// <summary>The phase that a command asks for. Unless it is a reload or a swap, the zoom toggles here.</summary>
     public static Action GetCommandRequest(ref PredictedState state, in Settings settings, in InputCommand command)
     {
         var isIdle = state.Action == Action.Idle;
@@ -68,7 +68,8 @@ internal static class AbilityAutoRifleData
     public record struct InternalState(int LastHitCheckTick, int RayQueryId);
 
     /// <summary>Where the last shot ended.</summary>
-    public record struct InterpolatedState(int FireTick, Vector3 FireEndPos, ImpactType ImpactType, Vector3 ImpactNormal)
+    public record struct InterpolatedState(
+        int FireTick, Vector3 FireEndPos, ImpactType ImpactType, Vector3 ImpactNormal)
     {
         public void Interpolate(in InterpolatedState first, in InterpolatedState last, float t) => this = first;
     }

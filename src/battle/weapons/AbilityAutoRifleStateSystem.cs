@@ -69,8 +69,11 @@ internal sealed class AbilityAutoRifleStateSystem(Contexts contexts) : IExecuteS
         return point + (cos * twice) + Vector3.Cross(axis * sin, twice);
     }
 
-    private Phase Request(AbilityAutoRifleComponent rifle) =>
-        AbilityAutoRifleData.GetCommandRequest(ref rifle.PredictedStateData, rifle.SettingsData, Command);
+    private Phase Request(AbilityAutoRifleComponent rifle)
+    {
+        var command = Command with { ChangeItem = WeaponSwap.IsAsked(Command) };
+        return AbilityAutoRifleData.GetCommandRequest(ref rifle.PredictedStateData, rifle.SettingsData, command);
+    }
 
     private void Pri_CheckRequestActive(ref CharacterAbilityStateData ability, AbilityAutoRifleComponent rifle)
     {

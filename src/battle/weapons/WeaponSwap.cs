@@ -1,3 +1,5 @@
+using Nexo;
+
 namespace ZarnShooter;
 
 /// <summary>
@@ -8,7 +10,16 @@ internal readonly struct WeaponSwap(Contexts contexts)
 {
     private const int WeaponCount = 2;
 
+    private static readonly GameStatic<bool> isPressSpent = new();
+
     private readonly IItemPresentationMonoData? leaving = Held(contexts)?.itemPresentation.ItemNexoData;
+
+    /// <summary>Whether a tick's command asks for a swap. After one, the button has to be let go first.</summary>
+    public static bool IsAsked(in InputCommand command)
+    {
+        isPressSpent.Value &= command.ChangeItem;
+        return command.ChangeItem && !isPressSpent.Value;
+    }
 
     /// <summary>Retires the weapon with its graph and its flash, and asks for the next.</summary>
     public void Pri_ChangeItem()
@@ -18,6 +29,7 @@ internal readonly struct WeaponSwap(Contexts contexts)
             return;
         }
 
+        isPressSpent.Value = true;
         var (owner, id) = (item.itemPresentation.OwnerGO, item.itemPresentation.ItemID);
         if (item.hasAnimGraph)
         {

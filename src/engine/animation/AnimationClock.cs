@@ -35,7 +35,8 @@ internal sealed class AnimationClock
     }
 
     /// <summary>Receivers are called once everything has advanced, since they may start and stop animators.</summary>
-    public void Post(Animator animator, Action<string> receiver, string text) => due.Enqueue((animator, receiver, text));
+    public void Post(Animator animator, Action<string> receiver, string text) =>
+        due.Enqueue((animator, receiver, text));
 
     private void Advance()
     {

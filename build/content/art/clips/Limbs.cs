@@ -32,8 +32,8 @@ internal static class Limbs
         }
 
         var toJoint = ((first * first) - (second * second) + (span * span)) / (2 * span);
-        var joint = start + (along * toJoint) + (aside * MathF.Sqrt(Math.Max(0, (first * first) - (toJoint * toJoint))));
-        Aim(pose, upper, lower, joint);
+        var offLine = MathF.Sqrt(Math.Max(0, (first * first) - (toJoint * toJoint)));
+        Aim(pose, upper, lower, start + (along * toJoint) + (aside * offLine));
         Aim(pose, lower, end, start + (along * span));
         return pose.Orient(end, rotation ?? new Pose().RotationOf(end));
     }

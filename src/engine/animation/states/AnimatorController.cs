@@ -56,7 +56,7 @@ public sealed class AnimatorState
 
     public float Rate { get; set; } = 1;
 
-    /// <summary>A float, such as the ground speed, that scales the rate by its share of <see cref="MadeFor"/>.</summary>
+    /// <summary>A float, like the ground speed, that scales the rate by its share of <see cref="MadeFor"/>.</summary>
     public string? RateFollows { get; set; }
 
     public float MadeFor { get; set; } = 1;
