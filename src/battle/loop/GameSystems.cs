@@ -37,15 +37,24 @@ internal sealed class GameSystems : Feature
         Add(new BeHitResolveSystem(contexts));
 
         // 16-20: tracers fly and burst.
+        Add(new BulletReactiveSystem(contexts));
+        Add(new ProjectileSystem(contexts));
+        Add(new BulletRenderSystem(contexts));
+        Add(new FakeTrailRenderSystem(contexts));
+        Add(new ParticleEffectSystem(contexts));
 
         // 21-22: the crosshair.
 
         // 23: the muzzle flash.
+        Add(new GunFlashSystem(contexts));
 
         // 24: spawn requests.
         Add(new GameSpawnSystem(contexts, resources));
 
         // 25-27: pooled effects.
+        Add(new ParticalRequestHandleSystem(contexts, resources));
+        Add(new BulletTrailPoolSystem(contexts, resources));
+        Add(new BulletTrailSystem(contexts));
 
         // 28-29: the mission's clock; survivors appear.
         Add(new GameStateSystem(contexts));
