@@ -55,6 +55,14 @@ internal class BattleFixture : HeadlessGame
 
     public GameEntity Single(Matcher<GameEntity> matcher) => Assert.Single(Contexts.game.Group(matcher));
 
+    /// <summary>Plays the two ticks that it takes for the player to stand there, gun in hand.</summary>
+    public CharacterEntity SpawnPlayer(Vector3 position = default, Vector3? facing = null)
+    {
+        MainGame.Pub_Static_CreateSpawnRequestCharacter(position, facing ?? Vector3.UnitZ);
+        Frames(2);
+        return Assert.Single(Contexts.character.All);
+    }
+
     /// <summary>Plays the two ticks that it takes for a zombie to stand there.</summary>
     public GameEntity SpawnZombie(Vector3 position, Vector3? facing = null)
     {

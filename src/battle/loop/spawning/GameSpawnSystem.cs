@@ -18,6 +18,8 @@ internal sealed class GameSpawnSystem(Contexts contexts, BundledResourceManager 
     private readonly Group<GameEntity> mGameGroup = contexts.game.Group(GameMatcher.GameSpawnRequest);
     private readonly int[] nextIds = new int[(int)SPAWN_GAMEOBJECT_TYPE.COUNT];
     private readonly SceneBuilder scene = new(contexts, resources);
+    private readonly PlayerBuilder player = new(contexts, resources);
+    private readonly WeaponBuilder weapons = new(contexts, resources);
 
     public void Execute()
     {
@@ -44,6 +46,13 @@ internal sealed class GameSpawnSystem(Contexts contexts, BundledResourceManager 
         contexts.item.Group(ItemMatcher.AnimGraph).Single?.animGraph.AnimGraphHandlerInstance.Pub_Destroy();
     }
 
+    /// <summary>A zombie's bare view, with no entity behind it. Requested zombies take theirs from a pool.</summary>
+    internal SceneObject Pri_SpawnZombie(ZombieDefinitions definitions, Vector3 position, Quaternion rotation) =>
+        BattleScope.Own(resources.Require<Template>(definitions.zombieData.zombieTemplate).Spawn(position, rotation));
+
+    internal static void Pri_CreateSpawnItemRequest(SceneObject owner) =>
+        MainGame.Pub_Static_CreateSpawnRequestItem(owner, 0);
+
     private static T Details<T>(GameSpawnRequestComponent request) => request.m_SpawnInitData is T details
         ? details
         : throw new InvalidOperationException($"The request carries no {typeof(T).Name}.");
@@ -54,6 +63,12 @@ internal sealed class GameSpawnSystem(Contexts contexts, BundledResourceManager 
         {
             case SPAWN_GAMEOBJECT_TYPE.SCENE:
                 scene.Build(SceneDefinitions.Load());
+                break;
+            case SPAWN_GAMEOBJECT_TYPE.CHARACTER_1P:
+                player.Build(SceneDefinitions.Load(), Details<CharacterSpawnInitData>(request));
+                break;
+            case SPAWN_GAMEOBJECT_TYPE.ITEM:
+                weapons.Build(SceneDefinitions.Load().Character, Details<ItemSpawnInitData>(request));
                 break;
             case SPAWN_GAMEOBJECT_TYPE.ZOMBIE:
                 var zombie = Details<ZombieSpawnInitData>(request);

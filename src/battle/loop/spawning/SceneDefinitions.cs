@@ -14,6 +14,16 @@ internal sealed class SceneDefinitions : DataAsset
 
     [Saved] public GamePlayerMovementSettings GamePlayerMovementSettings { get; set; } = new();
 
+    [Saved] public CharacterDefinitions? CharacterAssetRef { get; set; }
+
+    [Saved] public ZombieDefinitions? ZombieAssetRef { get; set; }
+
+    [Saved] public WeakAssetReference InGameUI { get; set; } = new();
+
+    /// <summary>The player's definitions, the built-in ones unless this asset names others.</summary>
+    public CharacterDefinitions Character =>
+        CharacterAssetRef ?? BuiltInAssets.Require<CharacterDefinitions>("Character_Definitions");
+
     public static SceneDefinitions Load() => BuiltInAssets.Require<SceneDefinitions>("Scene_Definitions");
 }
 
