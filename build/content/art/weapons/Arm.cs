@@ -3,21 +3,22 @@ using Nexo;
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
-/// A gloved hand and its sleeve, with their bones. It is modelled flat, from the wrist along Z with the palm down. The
-/// forearm hangs from the wrist, so that a clip need only say where the hand is.
+/// A hand in a fingerless glove, its sleeve and their bones. It is modelled flat, from the wrist along Z, palm down.
+/// The forearm hangs from the wrist, so that a clip need only say where the hand is.
 /// </summary>
 internal sealed class Arm
 {
     public const int Joints = 3;
 
-    private static readonly Color glove = Color.FromHex("#8a5a38");
-    private static readonly Color padding = Color.FromHex("#3d3438");
+    private static readonly Color glove = Color.FromHex("#54525c");
+    private static readonly Color padding = Color.FromHex("#b58a4c");
+    private static readonly Color skin = Color.FromHex("#c99877");
     private static readonly Color sleeve = Color.FromHex("#3f6f70");
 
     // Of the right hand, from the thumb to the little finger.
     private static readonly (string Name, Vector3 Root, float Radius, float[] Lengths)[] shapes =
     [
-        ("Thumb", new(-0.022f, -0.008f, 0.018f), 0.0115f, [0.042f, 0.032f, 0.027f]),
+        ("Thumb", new(-0.021f, -0.007f, 0.02f), 0.0115f, [0.042f, 0.032f, 0.027f]),
         ("Index", new(-0.03f, 0, 0.085f), 0.0098f, [0.042f, 0.026f, 0.022f]),
         ("Middle", new(-0.01f, 0, 0.087f), 0.01f, [0.045f, 0.028f, 0.023f]),
         ("Ring", new(0.01f, 0, 0.085f), 0.0096f, [0.042f, 0.026f, 0.022f]),
@@ -31,14 +32,14 @@ internal sealed class Arm
 
     /// <param name="side">1 for the right arm and -1 for the left.</param>
     /// <param name="elbow">The point that the sleeve runs towards, from the eye.</param>
-    public Arm(Model skin, Model parent, int side, Vector3 elbow)
+    public Arm(Model mesh, Model parent, int side, Vector3 elbow)
     {
         var prefix = side > 0 ? "Right" : "Left";
         var mirror = new Vector3(side, 1, 1);
         this.elbow = elbow;
         hand = parent.Add(prefix + "Hand", new Vector3(0.12f * side, 0, 0));
         forearm = hand.Add(prefix + "Forearm");
-        var pen = skin.Pen.At(hand.Origin).Scale(side, 1, 1).Smooth();
+        var pen = mesh.Pen.At(hand.Origin).Scale(side, 1, 1).Smooth();
         DrawPalm(pen.Bind(hand));
         DrawSleeve(pen.Turn(x: -90));
         foreach (var (name, root, radius, lengths) in shapes)
@@ -47,7 +48,7 @@ internal sealed class Arm
             var second = first.Add($"{prefix}{name}2", lengths[0] * Vector3.UnitZ);
             Model[] chain = [first, second, second.Add($"{prefix}{name}3", lengths[1] * Vector3.UnitZ)];
             knuckles.AddRange(chain);
-            DrawDigit(pen.At(root).Turn(x: 90), chain, lengths, radius, name == "Thumb" ? 0.018f : radius * 1.1f);
+            DrawDigit(pen.At(root).Turn(x: 90), chain, lengths, radius, name == "Thumb" ? 0.0165f : radius * 1.1f);
         }
     }
 
@@ -67,14 +68,15 @@ internal sealed class Arm
     {
         var (second, third, tip) = (lengths[0], lengths[0] + lengths[1], lengths.Sum());
         var leather = pen.Paint(glove);
-        var worn = pen.Paint(glove.Shaded(1.22f));
+        var bare = pen.Paint(skin);
         pen.Loft(
-            Ring(leather.Bind(bones[0]), -0.007f, rootRadius * 0.8f),
+            Ring(leather.Bind(bones[0]), -0.007f, rootRadius * 0.6f),
             Ring(leather.Bind(bones[0]), 0.008f, rootRadius),
-            Ring(worn.Bind(bones[0], bones[1]), second, radius * 1.14f),
-            Ring(worn.Bind(bones[1], bones[2]), third, radius * 1.05f),
-            Ring(worn.Bind(bones[2]), tip - 0.005f, radius * 0.9f),
-            Ring(worn.Bind(bones[2]), tip, radius * 0.45f));
+            Ring(bare.Bind(bones[0], bones[1], 0.2f), second - 0.005f, radius * 1.2f),
+            Ring(bare.Bind(bones[0], bones[1], 0.7f), second + 0.002f, radius * 1.04f),
+            Ring(bare.Bind(bones[1], bones[2]), third, radius),
+            Ring(bare.Bind(bones[2]), tip - 0.005f, radius * 0.9f),
+            Ring(bare.Bind(bones[2]), tip, radius * 0.45f));
 
         static Ring Ring(Pen pen, float along, float radius) => pen.Section(Outline.Circle(radius, 6), along);
     }
@@ -83,13 +85,13 @@ internal sealed class Arm
     {
         var along = pen.Turn(x: 90).Paint(glove);
         along.Loft(
-            along.Section(Outline.Rectangle(0.054f, 0.04f, 0.012f), -0.004f),
+            along.Section(Outline.Rectangle(0.046f, 0.036f, 0.012f), -0.004f),
             along.At(0, 0, 0.002f).Section(Outline.Rectangle(0.076f, 0.037f, 0.012f), 0.032f),
             along.Section(Outline.Rectangle(0.084f, 0.027f, 0.008f), 0.078f),
             along.Section(Outline.Rectangle(0.076f, 0.016f, 0.005f), 0.091f));
         var pad = pen.Smooth(0).Paint(padding).Without(Sides.Bottom);
         pad.At(0, 0.01f, 0.074f).Box(0.07f, 0.009f, 0.02f, chamfer: 0.004f);
-        pad.At(0, 0.012f, 0.04f).Box(0.046f, 0.007f, 0.034f, chamfer: 0.003f);
+        pad.At(0, 0.012f, 0.042f).Box(0.044f, 0.008f, 0.03f, chamfer: 0.003f);
     }
 
     private void DrawSleeve(Pen back)
@@ -98,11 +100,12 @@ internal sealed class Arm
         var cuff = arm.Paint(sleeve.Shaded(1.3f));
         var cloth = arm.Paint(sleeve).Smooth(0).Rough(0.003f, seed: 3);
         back.Loft(
-            Ring(back.Bind(hand).Paint(padding), -0.008f, 0.03f),
-            Ring(back.Bind(hand, forearm).Paint(padding), 0.008f, 0.031f),
-            Ring(cuff, 0.034f, 0.032f),
-            Ring(cuff, 0.035f, 0.039f),
-            Ring(cloth, 0.066f, 0.041f),
+            Ring(back.Bind(hand).Paint(glove), -0.016f, 0.021f),
+            Ring(back.Bind(hand, forearm, 0.3f).Paint(glove), 0, 0.027f),
+            Ring(arm.Paint(padding), 0.014f, 0.03f),
+            Ring(cuff, 0.028f, 0.031f),
+            Ring(cuff, 0.029f, 0.037f),
+            Ring(cloth, 0.06f, 0.04f),
             Ring(cloth, 0.085f, 0.049f),
             Ring(cloth, 0.125f, 0.046f),
             Ring(cloth, 0.17f, 0.055f),

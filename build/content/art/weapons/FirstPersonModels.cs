@@ -18,7 +18,7 @@ internal sealed class FirstPersonModels : ModelRecipe
         var breath = hands.Add("Breath");
         var weapon = breath.Add("Weapon");
         var right = new Arm(hands, weapon, side: 1, elbow: new Vector3(0.33f, -0.42f, 0.04f));
-        var left = new Arm(hands, weapon, side: -1, elbow: new Vector3(-0.17f, -0.47f, 0.2f));
+        var left = new Arm(hands, weapon, side: -1, elbow: new Vector3(-0.2f, -0.42f, 0.16f));
         foreach (var gun in guns)
         {
             hands.Animate(gun.Name + "Idle", Gun.IdleSeconds).Looping().Do((pose, _) => Take(pose, gun.Ready)).Do(Sway);

@@ -24,5 +24,6 @@ internal readonly record struct Placement(Vector3 Position, Quaternion Rotation)
     /// <summary>Moves a node by this much from where it was modelled, turning it about its own origin.</summary>
     public void Move(Pose pose, Model node) => (At(node.Position) * this).Apply(pose, node);
 
-    public void Apply(Pose pose, Model node) => pose[node] = pose[node] with { Position = Position, Rotation = Rotation };
+    public void Apply(Pose pose, Model node) =>
+        pose[node] = pose[node] with { Position = Position, Rotation = Rotation };
 }

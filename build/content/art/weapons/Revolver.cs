@@ -20,9 +20,9 @@ internal sealed class Revolver : Gun
 
     // From the heads of the rounds.
     private static readonly HandPose onRounds = Of(
-        Placement.At(-0.058f, -0.04f, -0.108f).Turned(-14, 2, 78),
-        thumb: [new(0.65f, 0.2f, 0.7f), new(0.5f, 0.1f, 0.85f), new(0.2f, 0, 1)],
-        Finger(30, 45, 25), Finger(38, 50, 25), Finger(60, 75, 45), Finger(70, 80, 50));
+        Placement.At(-0.112f, -0.066f, -0.035f).Turned(-24, 58, 110),
+        thumb: [new(0.75f, 0.6f, -0.1f), new(0.95f, 0.2f, 0.1f), new(0.9f, -0.1f, 0.35f)],
+        Finger(8, 38, 22), Finger(16, 42, 25), Finger(50, 75, 45), Finger(62, 80, 50));
 
     private static readonly HandPose underCylinder = Of(
         Placement.At(-0.078f, -0.045f, 0.005f).Turned(-18, 32, 140),
@@ -38,7 +38,8 @@ internal sealed class Revolver : Gun
         : base("Revolver")
     {
         Socket("Pos_Body", Vector3.Zero, "frame", RevolverParts.Frame);
-        Socket("Pos_Muzzle", new(0, RevolverParts.BoreHeight, RevolverParts.Length), "muzzle", RevolverParts.Compensator);
+        var muzzle = new Vector3(0, RevolverParts.BoreHeight, RevolverParts.Length);
+        Socket("Pos_Muzzle", muzzle, "muzzle", RevolverParts.Compensator);
         Socket("Pos_Stock", Gunsmith.GripAxis.Position, "grip", RevolverParts.Stocks);
         crane = Frame.Add("Crane", cranePivot);
         crane.Pen.At(0, 0, 0.06f).Turn(z: -13).Up(0.016f).Paint(Palette.Steel).Bar(0.01f, 0.04f, 0, 0.005f);
@@ -53,7 +54,7 @@ internal sealed class Revolver : Gun
 
     public override float ReloadSeconds => 2.2f;
 
-    public override Stance Ready { get; } = new(Placement.At(0.135f, -0.15f, 0.41f).Turned(-2, -6, 3), overRightHand);
+    public override Stance Ready { get; } = new(Placement.At(0.14f, -0.14f, 0.38f).Turned(-2, -6, 0), overRightHand);
 
     public override Stance Firing(float time)
     {
@@ -65,10 +66,11 @@ internal sealed class Revolver : Gun
     public override Stance Reloading(float time)
     {
         var shown = Ease.Through(time, (0, 0), (0.3f, 1), (1.85f, 1), (ReloadSeconds, 0));
-        var pitch = Ease.Through(time, (0, 0), (0.3f, -14), (0.58f, -58), (0.72f, -52), (1.1f, 8), (1.65f, 12), (2.2f, 0));
+        var pitch = Ease.Through(
+            time, (0, 0), (0.3f, -14), (0.58f, -52), (0.72f, -47), (1.1f, 6), (1.65f, 10), (ReloadSeconds, 0));
         var flick = Ease.Through(time, (1.72f, 0), (1.86f, 1), (2.1f, 0));
         var stance = Shifted(
-            new Vector3(-0.01f, 0.035f, 0.01f) * shown, new Vector3(pitch, -24 * shown, (14 * shown) - (30 * flick)));
+            new Vector3(0.02f, 0.04f, 0.02f) * shown, new Vector3(pitch, -24 * shown, (14 * shown) - (30 * flick)));
 
         var loading = onRounds.CarriedBy((OpenCylinder * FreshLoad(time)).Turned(z: -CraneDegrees));
         var left = Blend(overRightHand, underCylinder, Ease.Between(time, 0.02f, 0.26f));

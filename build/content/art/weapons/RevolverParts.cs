@@ -26,7 +26,8 @@ internal static class RevolverParts
             (-0.02f, 0.046f));
         steel.Up(0.087f).Bar(0.018f, 0.008f, 0.03f, 0.11f, 0.002f);
         steel.Up(0.026f).Bar(0.022f, 0.011f, 0.036f, 0.11f, 0.003f);
-        steel.Slab(0.026f, 0.004f, (0.102f, 0.02f), (0.116f, 0.024f), (0.128f, 0.044f), (0.128f, 0.091f), (0.102f, 0.091f));
+        steel.Slab(
+            0.026f, 0.004f, (0.102f, 0.02f), (0.116f, 0.024f), (0.128f, 0.044f), (0.128f, 0.091f), (0.102f, 0.091f));
         TriggerGuard(steel);
         steel.Up(CylinderAxis.Y).Smooth().Turned(8, (0.012f, 0.028f), (0.019f, 0.04f));
         pen.At(-0.015f, 0.052f, 0).Paint(Blued).Bar(0.005f, 0.009f, 0.008f, 0.026f, 0.002f);
@@ -50,7 +51,7 @@ internal static class RevolverParts
         pen.Up(0.102f).Glow(Palette.Amber).Bar(0.0056f, 0.005f, 0.268f, 0.284f);
     }
 
-    public static void Stocks(Pen pen) => Grip(pen.Paint(Palette.Rust));
+    public static void Stocks(Pen pen) => Grip(pen.Paint(Color.FromHex("#5a2f28")));
 
     public static void Cylinder(Pen pen)
     {
@@ -60,7 +61,7 @@ internal static class RevolverParts
             Ring(CylinderLength, 1, 0.005f));
         foreach (var chamber in along.Around(Chambers))
         {
-            chamber.At(0, -0.0003f, -ChamberCircle).Paint(Bore).Without(Sides.Top).Cylinder(0.0056f, 0, 6);
+            chamber.At(0, -0.0005f, -ChamberCircle).Paint(Bore).Without(Sides.Top).Cylinder(0.0056f, 0.001f, 6);
         }
 
         pen.At(CylinderAxis).Paint(Palette.Steel).Turned(5, (0.004f, CylinderLength), (0.004f, 0.115f));

@@ -3,7 +3,7 @@ using static ZarnShooter.ContentBuilder.Art.Gunsmith;
 
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>A battle rifle in a sand-coloured chassis. Each part is drawn where it sits on the whole gun.</summary>
+/// <summary>A battle rifle in an olive chassis. Each part is drawn where it sits on the whole gun.</summary>
 internal static class RifleParts
 {
     public const float BoreHeight = 0.062f;
@@ -11,7 +11,7 @@ internal static class RifleParts
 
     private const float RailHeight = 0.086f;
 
-    private static readonly Color chassis = Color.FromHex("#b89a6a");
+    private static readonly Color chassis = Color.FromHex("#7f9168");
 
     public static void Body(Pen pen)
     {
