@@ -93,7 +93,7 @@ internal sealed class GameRaycastData
     }
 
     /// <param name="TestAgainsEnvironment">1 stops the shot at the ground and at props.</param>
-    /// <param name="SphereCastRadius">How near to an actor counts as a hit. 0 is a thin ray that hits only props.</param>
+    /// <param name="SphereCastRadius">How near to an actor counts as a hit. With 0, only props are hit.</param>
     public record struct Query(
         Vector3 Origin, Vector3 Direction, float Distance, int TestAgainsEnvironment, int HitCollisionTestTick,
         float SphereCastRadius, int SphereCastMask);

@@ -54,7 +54,8 @@ public sealed class CastTests : IDisposable
             }
 
             var few = new CastHit[2];
-            Assert.Equal(all.Select(hit => hit.Distance).Order().Take(2), few[..Casts.All(cast, few)].Select(hit => hit.Distance));
+            var nearest = few[..Casts.All(cast, few)].Select(hit => hit.Distance);
+            Assert.Equal(all.Select(hit => hit.Distance).Order().Take(2), nearest);
             Assert.Equal(all.Length > 0, Casts.Closest(cast, out var closest));
             Assert.Equal(all.FirstOrDefault().Distance, closest.Distance);
         }

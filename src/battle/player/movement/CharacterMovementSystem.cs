@@ -3,7 +3,7 @@ using Nexo.Entities;
 
 namespace ZarnShooter;
 
-/// <summary>Turns the player's command into the move that is wanted this tick, and tells the animation graphs.</summary>
+/// <summary>Turns the player's command into this tick's wanted move, and tells the animation graphs.</summary>
 internal sealed class CharacterMovementSystem(Contexts contexts) : IExecuteSystem
 {
     private readonly MovementScene scene = new(contexts);

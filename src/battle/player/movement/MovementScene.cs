@@ -2,7 +2,7 @@ using Nexo.Entities;
 
 namespace ZarnShooter;
 
-/// <summary>The single entities that the player's movement works on. Each is null until the battle has made it.</summary>
+/// <summary>The single entities that the player's movement works on. Each is null until it exists.</summary>
 internal sealed class MovementScene(Contexts contexts)
 {
     private readonly Group<GameEntity> scenes = contexts.game.Group(GameMatcher.GameSceneSettings);

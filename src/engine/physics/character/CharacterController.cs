@@ -12,6 +12,7 @@ namespace Nexo.Physics;
 public sealed class CharacterController : RoundCollider
 {
     private const float SteepestSlope = 85;
+    private const float LevelRounding = 1e-3f;
     private const float LeastSkin = 5 * Surroundings.Slack;
     private const float MostShove = 0.15f;
     private const int OverlapRounds = 4;
@@ -57,7 +58,7 @@ public sealed class CharacterController : RoundCollider
 
         var position = Transform.Position;
         var skin = MathF.Max(SkinWidth, LeastSkin);
-        var leastLevel = MathF.Cos(float.DegreesToRadians(Math.Clamp(SlopeLimit, 0, SteepestSlope))) - Surroundings.Slack;
+        var leastLevel = MathF.Cos(float.DegreesToRadians(Math.Clamp(SlopeLimit, 0, SteepestSlope))) - LevelRounding;
         surroundings.Gather(this, margin: (2 * length / leastLevel) + StepOffset + skin + Radius);
 
         var walker = new Walker(surroundings, Shape.Grown(skin), leastLevel, StepOffset);

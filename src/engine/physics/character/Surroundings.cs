@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Nexo.Physics;
 
-/// <summary>The shapes that a character could touch in one move, gathered once for all the sweeps of that move.</summary>
+/// <summary>The shapes that a character could touch in one move, gathered once for all its sweeps.</summary>
 internal sealed class Surroundings
 {
     /// <summary>

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Nexo.Physics;
 
-/// <summary>A collider made of triangles. It is a shell: it stops what is inside it as it stops what is outside.</summary>
+/// <summary>A hollow collider made of triangles: it stops what is inside it as well as what is outside.</summary>
 public abstract class FacetedCollider : Collider
 {
     private const float LeastArea = 1e-9f;

@@ -18,17 +18,21 @@ public abstract class RoundCollider : Collider
         Refresh();
         for (var ring = 0; ring <= 2 * RingsPerCap; ring++)
         {
+            if (ring == RingsPerCap && Shape.A == Shape.B)
+            {
+                continue;
+            }
+
             for (var side = 0; side < Sides; side++)
             {
                 var (a, b) = (Corner(ring, side), Corner(ring, side + 1));
                 var (c, d) = (Corner(ring + 1, side + 1), Corner(ring + 1, side));
-                var isWaist = ring == RingsPerCap;
-                if (ring > 0 && !(isWaist && Shape.A == Shape.B))
+                if (ring > 0)
                 {
                     triangles.Add(new Triangle(a, b, c));
                 }
 
-                if (ring < 2 * RingsPerCap && !(isWaist && Shape.A == Shape.B))
+                if (ring < 2 * RingsPerCap)
                 {
                     triangles.Add(new Triangle(a, c, d));
                 }
