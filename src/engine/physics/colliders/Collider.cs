@@ -1,6 +1,6 @@
 namespace Nexo.Physics;
 
-/// <summary>A solid shape that casts hit and characters bump into, on its object's layer, while it is enabled.</summary>
+/// <summary>A shape on its object's layer that casts hit and characters bump into while it is enabled.</summary>
 public abstract class Collider : Component
 {
     private int? placedVersion;

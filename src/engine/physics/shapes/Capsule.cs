@@ -1,6 +1,6 @@
 namespace Nexo.Physics;
 
-/// <summary>All that lies within a radius of the line from A to B. With both ends in one place it is a sphere.</summary>
+/// <summary>All that lies within a radius of the line from A to B; a sphere when the two are one.</summary>
 internal readonly record struct Capsule(Vector3 A, Vector3 B, float Radius) : IConvex
 {
     private const float Tiny = 1e-12f;
