@@ -106,4 +106,24 @@ public sealed class RifleTests
         game.Ticks(1, fire);
         Assert.Single(game.Tracers);
     }
+
+    [Fact]
+    public void The_real_hands_stay_down_while_the_gun_is_swapped()
+    {
+        using var game = new BattleFixture();
+        var hand = game.SpawnPlayer().character1PPresentation.Character1PPresentationMonoData.ItemAttachBoneTransform;
+        game.Seconds(1);
+        var raised = hand.Position.Y;
+
+        game.Tap(Key.C);
+        game.Until(() => game.Contexts.item.All.Single?.itemPresentation.ItemID == 1);
+        for (var frame = 0; frame < 3; frame++, game.Frames())
+        {
+            Assert.True(hand.Position.Y < raised - 0.1f);
+        }
+
+        game.Seconds(1);
+        game.Tap(MouseButton.Primary);
+        game.Single(GameMatcher.Projectile);
+    }
 }

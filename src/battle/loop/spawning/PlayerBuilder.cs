@@ -60,11 +60,19 @@ internal sealed class PlayerBuilder(Contexts contexts, BundledResourceManager re
     private static void GiveAnimGraph(CharacterEntity player, AnimGraphMono animation) =>
         player.AddAnimGraph(new AnimGraphHandler("Character", animation.AnimGraphAssetRef, animation.AnimatorRef));
 
-    private static void ChangeAnimAsset(CharacterEntity player, AnimGraphAsset asset)
+    private void ChangeAnimAsset(CharacterEntity player, AnimGraphAsset asset)
     {
         var handler = player.animGraph.AnimGraphHandlerInstance;
         handler.Pub_ChangeAnimAsset(asset);
         player.ReplaceAnimGraph(handler);
+
+        // The graphs have had their turn in this tick. Left alone, lowered hands would jump up for one frame.
+        if (player.hasCharacterPredictedState && contexts.timer.All.Single is { timer.TickData: var time })
+        {
+            var state = CharacterPresentationStateData.Of(
+                player.characterPredictedState.PredictedStateData, contexts.input.input.InputCommandData);
+            handler.AnimGraphInstance.ApplyPresentationState(time, time.TickDuration, state);
+        }
     }
 
     private static void PlaceHands(AnimGraphMono animation, CharacterDefinitions definitions)
