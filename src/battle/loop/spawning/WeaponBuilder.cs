@@ -63,9 +63,9 @@ internal sealed class WeaponBuilder(Contexts contexts, BundledResourceManager re
             return;
         }
 
-        // In the hand at once: the item system has had its turn in this tick, and the frame is about to be drawn.
+        // The item system runs before a tick's clips are timed, so by itself it would leave the gun behind the fingers.
         var hand = owner.ItemAttachBoneTransform;
-        weapon.Transform.SetLocal(hand.Position, hand.Rotation, weapon.Transform.LocalScale);
+        weapon.Transform.SetParent(hand, keepWorldPose: false);
 
         var entity = contexts.item.Create();
         entity.AddItemPresentation(item.ItemID, weapon.Require<ItemPresentationMono>(), hand, item.OwnerGO);

@@ -7,14 +7,21 @@ namespace ZarnShooter;
 /// <summary>Sits on the root of the battle camera's template.</summary>
 internal sealed class CameraPresentationMono : Component
 {
-    /// <summary>The camera that shows the world. The one for hands and gun keeps a field of view of its own.</summary>
+    /// <summary>The camera that shows the world.</summary>
     [Saved] public Camera targetCamera = null!;
+
+    /// <summary>The camera for hands and gun. Tracers leave the barrel only while the two see alike.</summary>
+    [Saved] public Camera? firstPersonCamera = null;
 
     public void Pub_UpdatePresentation(Vector3 position, Quaternion rotation) =>
         (Transform.Position, Transform.Rotation) = (position, rotation);
 
     /// <summary>Sets the vertical field of view, in degrees.</summary>
-    public void UpdateFOV(float fov) => targetCamera.FieldOfView = fov;
+    public void UpdateFOV(float fov)
+    {
+        targetCamera.FieldOfView = fov;
+        firstPersonCamera?.FieldOfView = fov;
+    }
 }
 
 /// <summary>The camera's pose: the origin of every shot, and where the next tick's turn starts from.</summary>
