@@ -1,4 +1,4 @@
-# What ./play.sh and ./test.sh share. Source it with $root set to the repository.
+# What ./play.sh, ./test.sh and ./bench.sh share. Source it with $root set to the repository.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
