@@ -30,7 +30,8 @@ internal sealed class NavigationRecipe : Recipe
 
             if (areas is [var area])
             {
-                context.Write(NavArea.AssetPathOf(scene.Name) + NavGrid.Extension, NavBaker.Bake(area, roots).ToBytes());
+                var grid = NavBaker.Bake(area, roots);
+                context.Write(NavArea.AssetPathOf(scene.Name) + NavGrid.Extension, grid.ToBytes());
             }
         }
     }

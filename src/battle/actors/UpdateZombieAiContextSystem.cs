@@ -11,7 +11,8 @@ internal sealed class UpdateZombieAiContextSystem(Contexts contexts) : IExecuteS
     private readonly Group<GameEntity> zombies =
         contexts.game.Group(GameMatcher.AllOf(GameMatcher.UtilityAi, GameMatcher.ZombieData));
 
-    private readonly Group<CharacterEntity> players = contexts.character.Group(CharacterMatcher.Character1PPresentation);
+    private readonly Group<CharacterEntity> players =
+        contexts.character.Group(CharacterMatcher.Character1PPresentation);
 
     public void Execute()
     {

@@ -27,9 +27,11 @@ internal sealed partial class ZombieBrain
 
     public void MoveToVictim(IAIContext ctx, Phase phase) => Move(ctx, phase, Of(ctx).Victim, Walking, 1);
 
-    public void RunToPlayer(IAIContext ctx, Phase phase) => Move(ctx, phase, Of(ctx).Character, Running, ZombieSpeedMul);
+    public void RunToPlayer(IAIContext ctx, Phase phase) =>
+        Move(ctx, phase, Of(ctx).Character, Running, ZombieSpeedMul);
 
-    public void RunToVictim(IAIContext ctx, Phase phase) => Move(ctx, phase, Of(ctx).Victim, Running, ZombieSpeedMul);
+    public void RunToVictim(IAIContext ctx, Phase phase) =>
+        Move(ctx, phase, Of(ctx).Victim, Running, ZombieSpeedMul);
 
     public void Idle(IAIContext ctx, Phase phase) => AnimState(ctx, phase, "AnimState_Idle");
 

@@ -3,7 +3,7 @@ using ZarnLibs.AI;
 
 namespace ZarnShooter;
 
-/// <summary>What a zombie can measure. The asset of this name weighs it, and binds the methods by their names.</summary>
+/// <summary>What a zombie can measure. The asset of this name weighs it, and binds the methods by name.</summary>
 internal sealed partial class ZombieBrain : Brain
 {
     public const string AssetName = "ZombieBrain";

@@ -25,7 +25,8 @@ internal sealed class ZombieReactiveSystem(Contexts contexts) : ActorReactiveSys
     protected override void Enlist(GameEntity actor, GameStateComponent state)
     {
         var brain = BuiltInAssets.Require<ZombieBrain>(ZombieBrain.AssetName);
-        actor.AddUtilityAi(brain, new ZombieAiContext(actor), newLevel: 0, newCurrentAction: null, newNextUpdateTime: 0);
+        var context = new ZombieAiContext(actor);
+        actor.AddUtilityAi(brain, context, newLevel: 0, newCurrentAction: null, newNextUpdateTime: 0);
         state.AddZombie(actor.zombieData.Id);
     }
 }

@@ -14,7 +14,7 @@ public sealed class Curve : IJsonValue<Curve>
 {
     private readonly CurveKey[] keys;
 
-    /// <param name="keys">In the order of their times. Two at the same time make a step; none give 0 throughout.</param>
+    /// <param name="keys">In order of time. Two at the same time make a step; none give 0 throughout.</param>
     public Curve(params ReadOnlySpan<CurveKey> keys)
     {
         for (var i = 1; i < keys.Length; i++)
@@ -43,7 +43,7 @@ public sealed class Curve : IJsonValue<Curve>
             return Constant((float)json);
         }
 
-        var list = json as JArray ?? throw new FormatException("expected a number or a list of keys like [time, value]");
+        var list = json as JArray ?? throw new FormatException("expected a number or a list of [time, value] keys");
         float[][] rows = [.. list.Select(key => JsonNumbers.Read(key, 2, 4))];
         float Straight(int from, int to) => from < 0 || to == rows.Length || rows[to][0] == rows[from][0]
             ? 0

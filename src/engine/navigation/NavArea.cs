@@ -22,7 +22,7 @@ public sealed class NavArea : Component
     /// <summary>The steepest ground that can be walked on, in degrees.</summary>
     [Saved] public float MaxSlope { get; set; } = 40;
 
-    /// <summary>Set before the area is enabled, it takes the place of what the content build baked for the scene.</summary>
+    /// <summary>Set before the area is enabled, it replaces what the content build baked for the scene.</summary>
     public NavGrid? Grid { get; set; }
 
     /// <summary>Where a scene's baked grid lies among the built-in assets.</summary>

@@ -1,6 +1,6 @@
 namespace Nexo.Navigation;
 
-/// <summary>What an agent remembers of its way between two looks at the map. The default has looked at nothing.</summary>
+/// <summary>What an agent remembers of its way between two looks at the map.</summary>
 internal struct Route
 {
     private const float SecondsBetweenLooks = 0.25f;

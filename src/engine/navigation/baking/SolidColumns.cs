@@ -16,7 +16,7 @@ internal sealed class SolidColumns(Bounds box, float maxSlope)
 
     public int Count => columns.Length;
 
-    /// <summary>The heights in a cell at which there is something to stand on and room to stand, lowest first.</summary>
+    /// <summary>The heights in a cell with something to stand on and room to stand, lowest first.</summary>
     public float[] Floors(int cell, float stepHeight, float headroom)
     {
         var solids = columns[cell] ?? [];
