@@ -19,7 +19,7 @@ public sealed class ContentCheckTests
         shop.Write("content/builtin/scenes/Yard.json", """
             { "type": "Scene", "objects": [
               { "template": "Nothing" },
-              { "components": { "ScreenLabel": { "Size": "big" } } }] }
+              { "components": { "Label": { "Size": "big" } } }] }
             """);
         shop.Write("content/bundles.json", "{ \"modes\": {\n\"extra\": \"Cloud\" } }");
         shop.Write("content/bundles/extra/Post.json", "{ \"type\": \"Template\", \"template\": \"Sign\" }");

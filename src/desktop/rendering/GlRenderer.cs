@@ -48,12 +48,7 @@ internal sealed class GlRenderer : IDisposable
             DrawPass(list, pass, window);
         }
 
-        state.SetViewport(window);
-        foreach (var overlay in list.Overlays)
-        {
-            DrawFlat(overlay.Batch, window.Size);
-        }
-
+        DrawOverlays(list, null, window);
         state.SetClip(null);
     }
 
@@ -82,6 +77,19 @@ internal sealed class GlRenderer : IDisposable
         }
 
         surfaces.Draw(list, pass.Blended);
+        DrawOverlays(list, camera, window);
+    }
+
+    private void DrawOverlays(DrawList list, Camera? camera, Rect window)
+    {
+        state.SetViewport(window);
+        foreach (var overlay in list.Overlays)
+        {
+            if (overlay.ActiveCamera == camera)
+            {
+                DrawFlat(overlay.Batch, window.Size);
+            }
+        }
     }
 
     // After the solid surfaces, so that only the pixels which they leave open are shaded.

@@ -11,6 +11,9 @@ public abstract class Asset : EngineObject
 
     /// <summary>An asset inside this one, reached as "path#part": a model's meshes and clips, for example.</summary>
     protected internal virtual Asset? FindPart(string name, Type type) => null;
+
+    /// <summary>What stands for this asset where one of another type is wanted.</summary>
+    internal virtual Asset As(Type wanted) => this;
 }
 
 /// <summary>

@@ -69,7 +69,9 @@ public sealed class AssetLibrary
             throw new ContentException(failure.Errors);
         }
 
-        return loaded.GetValueOrDefault(path) ?? (fileByPath.TryGetValue(path, out var file) ? Import(path, file) : null);
+        var asset = loaded.GetValueOrDefault(path)
+            ?? (fileByPath.TryGetValue(path, out var file) ? Import(path, file) : null);
+        return asset?.As(wanted);
     }
 
     private Asset Import(string path, string file)

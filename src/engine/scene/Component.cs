@@ -94,6 +94,9 @@ public abstract class Component : EngineObject
 
     public override string ToString() => $"{GetType().Name} on \"{Owner.Path}\"";
 
+    /// <summary>Just before it joins its object's components, in play or not.</summary>
+    internal virtual void OnAttach() { }
+
     internal void CreateIfDue()
     {
         if (!isCreated && !isLeaving && Owner.ActiveInScene)

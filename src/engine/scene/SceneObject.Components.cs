@@ -96,7 +96,14 @@ public sealed partial class SceneObject
         }
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        if (component == Transform.Rect)
+        {
+            Transform.Rect = null;
+        }
+    }
 
     private static T Wake<T>(T component)
         where T : Component
@@ -115,6 +122,7 @@ public sealed partial class SceneObject
         }
 
         component.Owner = this;
+        component.OnAttach();
         components.Add(component);
         return component;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Nexo.UI;
 
 namespace Nexo;
 
@@ -23,6 +24,7 @@ public sealed partial class Transform
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+                RectTransform.Around(this)?.Invalidate(Staleness.Layout);
             }
         }
     }
@@ -95,6 +97,7 @@ public sealed partial class Transform
 
     internal void Link(Transform? parent)
     {
+        RectTransform.Around(this)?.Invalidate(Staleness.Layout);
         Parent?.children!.Remove(this);
         Parent = parent;
         if (parent is not null)
@@ -103,6 +106,7 @@ public sealed partial class Transform
         }
 
         MarkStale();
+        RectTransform.Rehome(this);
     }
 
     private Transform? Child(ReadOnlySpan<char> name)

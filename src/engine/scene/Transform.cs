@@ -1,3 +1,5 @@
+using Nexo.UI;
+
 namespace Nexo;
 
 /// <summary>
@@ -106,6 +108,9 @@ public sealed partial class Transform : Component
     /// <summary>Set on a bone that an animator moves.</summary>
     internal IPoser? Poser { get; set; }
 
+    /// <summary>Set on an object that has a rectangle, which must hear of every move.</summary>
+    internal RectTransform? Rect { get; set; }
+
     public void SetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         Poser?.CatchUp();
@@ -129,6 +134,7 @@ public sealed partial class Transform : Component
 
         isStale = true;
         Moved?.Invoke();
+        Rect?.Invalidate(Staleness.Picture);
         foreach (var child in Children)
         {
             child.MarkStale();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using Nexo.UI;
 
 namespace Nexo;
 
@@ -12,7 +13,7 @@ internal sealed class TreeReader(JsonFile file)
     private const string BaseKey = "template";
     private const string ObjectsKey = "objects";
     private const string Keys =
-        "name, template, active, tag, layer, position, rotation, scale, components, children, overrides";
+        "name, template, active, tag, layer, position, rotation, scale, rect, components, children, overrides";
 
     private readonly ValueReader values = new(file);
     private readonly List<(Component Component, JObject Json)> unfilled = [];
@@ -100,6 +101,7 @@ internal sealed class TreeReader(JsonFile file)
             case "position": target.Transform.LocalPosition = values.Read<Vector3>(json); break;
             case "rotation": target.Transform.LocalEuler = values.Read<Vector3>(json); break;
             case "scale": target.Transform.LocalScale = values.Read<Vector3>(json); break;
+            case "rect": values.Read<Placement>(json).ApplyTo(RectTransform.Of(target)); break;
             case "components": ForEachEntry(json, component => ReadComponent(component, target)); break;
             case "overrides": ForEachEntry(json, change => ReadOverride(change, target)); break;
             case "children": ReadChildren(values.Read<JArray>(json), target); break;

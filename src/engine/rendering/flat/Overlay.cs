@@ -1,10 +1,16 @@
 namespace Nexo.Rendering;
 
-/// <summary>A flat picture drawn over everything that the cameras show.</summary>
+/// <summary>A flat picture drawn over what the cameras show.</summary>
 public abstract class Overlay : Component
 {
     /// <summary>A higher order is drawn on top; among equals, the one enabled later.</summary>
     [Saved] public int SortingOrder { get; set; }
+
+    /// <summary>Draws it straight after this camera, under later cameras and under overlays that have none.</summary>
+    [Saved] public Camera? Camera { get; set; }
+
+    /// <summary>The <see cref="Camera"/>, as long as that is running.</summary>
+    public Camera? ActiveCamera => Camera is { IsRunning: true } ? Camera : null;
 
     /// <summary>Kept from frame to frame: write it again only when the picture changes.</summary>
     public Batch2D Batch { get; } = new();

@@ -29,7 +29,7 @@ public sealed class DrawList
 
     public ReadOnlySpan<PlacedLight> Lights => CollectionsMarshal.AsSpan(lights);
 
-    /// <summary>Drawn after all the passes, in this order.</summary>
+    /// <summary>Drawn in this order, each after its camera's pass or else after all the passes.</summary>
     public ReadOnlySpan<Overlay> Overlays => CollectionsMarshal.AsSpan(overlays);
 
     /// <summary>Of all the items; overlays are not counted.</summary>

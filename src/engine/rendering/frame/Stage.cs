@@ -39,15 +39,17 @@ internal sealed class Stage
 
     public ReadOnlySpan<Camera> SortedCameras() => Sorted(Cameras, static camera => camera.Depth);
 
-    public ReadOnlySpan<Overlay> SortedOverlays() => Sorted(Overlays, static overlay => overlay.SortingOrder);
+    public ReadOnlySpan<Overlay> SortedOverlays() =>
+        Sorted(Overlays, static overlay => (overlay.ActiveCamera?.Depth ?? float.MaxValue, overlay.SortingOrder));
 
     // By insertion: it keeps equals in order, and a list that is sorted already costs one pass.
-    private static Span<T> Sorted<T>(List<T> list, Func<T, double> key)
+    private static Span<T> Sorted<T, TKey>(List<T> list, Func<T, TKey> key)
+        where TKey : IComparable<TKey>
     {
         var items = CollectionsMarshal.AsSpan(list);
         for (var next = 1; next < items.Length; next++)
         {
-            for (var i = next; i > 0 && key(items[i]) < key(items[i - 1]); i--)
+            for (var i = next; i > 0 && key(items[i]).CompareTo(key(items[i - 1])) < 0; i--)
             {
                 (items[i], items[i - 1]) = (items[i - 1], items[i]);
             }

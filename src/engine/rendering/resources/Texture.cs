@@ -7,6 +7,8 @@ public sealed class Texture : GraphicsAsset
 {
     public const int BytesPerPixel = 4;
 
+    private Sprite? whole;
+
     public Texture(int width, int height, byte[] pixels)
     {
         if (width <= 0 || height <= 0 || pixels.Length != (long)width * height * BytesPerPixel)
@@ -44,4 +46,7 @@ public sealed class Texture : GraphicsAsset
         var pixel = Pixels.AsSpan(((y * Width) + x) * BytesPerPixel, BytesPerPixel);
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
+
+    internal override Asset As(Type wanted) =>
+        wanted == typeof(Sprite) ? whole ??= new Sprite { Texture = this, Name = Name, AssetPath = AssetPath } : this;
 }
