@@ -12,6 +12,7 @@ internal sealed class GameSystems : Feature
         Add(Input = new InputSystem(contexts));
 
         // 2-3: the camera and the held gun take the pose that the last tick left.
+        Add(new GameUpdatePresentationsSystem(contexts));
         Add(new ItemPresentationSystem(contexts));
 
         // 4-6: the player moves.
@@ -44,6 +45,8 @@ internal sealed class GameSystems : Feature
         Add(new ParticleEffectSystem(contexts));
 
         // 21-22: the crosshair.
+        Add(new InGameUISystem(contexts));
+        Add(new CrosshairPanelSystem(contexts));
 
         // 23: the muzzle flash.
         Add(new GunFlashSystem(contexts));

@@ -6,6 +6,8 @@ namespace ZarnShooter;
 /// <summary>What the player is made from: the built-in asset "Character_Definitions".</summary>
 internal sealed class CharacterDefinitions : DataAssetRegistryEntry
 {
+    public const string Path = "Character_Definitions";
+
     [Saved] public CharacterProperties CharacterPropertiesData { get; set; } = new();
 
     [Saved] public CharacterData CharacterDataRef { get; set; } = new();

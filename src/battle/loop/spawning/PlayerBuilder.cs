@@ -1,4 +1,5 @@
 using Nexo;
+using Nexo.UI;
 using ZarnLibs;
 
 namespace ZarnShooter;
@@ -35,6 +36,7 @@ internal sealed class PlayerBuilder(Contexts contexts, BundledResourceManager re
         BuiltInAssets.Require<AbilityAutoRifleSettings>(AbilityAutoRifleSettings.Path).Arm(player);
         Face(body, start.Position + (Vector3.UnitY * definitions.CharacterPropertiesData.EyeHeight), start.Rotation);
         GameSpawnSystem.Pri_CreateSpawnItemRequest(body);
+        BuildCrosshair(InGameUIDefinitions.Load());
     }
 
     /// <summary>Makes the player's hands hold another gun.</summary>
@@ -83,6 +85,13 @@ internal sealed class PlayerBuilder(Contexts contexts, BundledResourceManager re
             var pose = first.GunConfigs.handPosition;
             animation.AnimatorRef.Transform.SetLocal(pose.position, Rotations.FromEuler(pose.rotation), pose.scale);
         }
+    }
+
+    private void BuildCrosshair(InGameUIDefinitions definitions)
+    {
+        var panel = resources.Spawn(definitions.crosshairReference);
+        contexts.game.Create().AddCrosshairPanel(
+            definitions.indexCrosshairData, panel.Require<RectTransform>(), panel.Require<CrosshairPanelMono>());
     }
 
     /// <summary>Sets both the look and the camera, which would otherwise swing round to it.</summary>

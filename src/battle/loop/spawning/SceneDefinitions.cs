@@ -22,7 +22,7 @@ internal sealed class SceneDefinitions : DataAsset
 
     /// <summary>The player's definitions, the built-in ones unless this asset names others.</summary>
     public CharacterDefinitions Character =>
-        CharacterAssetRef ?? BuiltInAssets.Require<CharacterDefinitions>("Character_Definitions");
+        CharacterAssetRef ?? BuiltInAssets.Require<CharacterDefinitions>(CharacterDefinitions.Path);
 
     public static SceneDefinitions Load() => BuiltInAssets.Require<SceneDefinitions>("Scene_Definitions");
 }

@@ -5,6 +5,9 @@ namespace Nexo.UI;
 /// <summary>Puts one graphic's shapes, given in its own units, into the canvas's batch.</summary>
 public sealed class Painter
 {
+    // What rounding leaves of a quarter turn.
+    private const float Askew = 1e-5f;
+
     private Batch2D batch = null!;
     private Matrix3x2 toPixels;
     private Rect clip;
@@ -23,7 +26,7 @@ public sealed class Painter
 
     public void Fill(Rect area, Color color) => Picture(null, area, Rect.Unit, color);
 
-    /// <summary>Shows a part of a texture. Unless it is turned, its edges fall on whole pixels.</summary>
+    /// <summary>Shows a part of a texture. Unless it is tilted, its edges fall on whole pixels.</summary>
     public void Picture(Texture? texture, Rect area, Rect uv, Color color)
     {
         if (area.IsEmpty)
@@ -90,6 +93,6 @@ public sealed class Painter
     private Vector2 Snap(Vector2 point)
     {
         var pixel = Vector2.Transform(point, toPixels);
-        return IsUpright ? Vector2.Round(pixel) : pixel;
+        return Math.Abs(toPixels.M11 * toPixels.M12) < Askew ? Vector2.Round(pixel) : pixel;
     }
 }
