@@ -13,8 +13,7 @@ internal abstract class ActorReactiveSystem(Contexts contexts)
 
     private readonly Group<GameEntity> states = contexts.game.Group(GameMatcher.GameState);
 
-    /// <summary>The idle views of each template.</summary>
-    private readonly Dictionary<string, Stack<SceneObject>> Pool = [];
+    private ViewPool Pool => field ??= new ViewPool(Load);
 
     public void TearDown() => Pool.Clear();
 
@@ -38,7 +37,7 @@ internal abstract class ActorReactiveSystem(Contexts contexts)
             }
             else if (actor is { isDestroyed: true, hasView: true })
             {
-                Destroy(actor.view.sceneObject, TemplateOf(actor));
+                Pool.Return(TemplateOf(actor), actor.view.sceneObject);
                 actor.Destroy();
             }
         }
@@ -52,7 +51,8 @@ internal abstract class ActorReactiveSystem(Contexts contexts)
 
     private void InitView(GameEntity actor)
     {
-        var view = Create(TemplateOf(actor));
+        var name = TemplateOf(actor);
+        var view = Pool.Take(name) ?? throw new ContentException(name, "there is no actor's template of this name");
         var (position, lookAt, size) = actor.spawn;
         view.Transform.SetLocal(position, Rotations.Facing(lookAt), size);
         view.Link(actor);
@@ -66,27 +66,5 @@ internal abstract class ActorReactiveSystem(Contexts contexts)
         {
             actor.AddNavMesh(agent);
         }
-    }
-
-    private SceneObject Create(string name)
-    {
-        Pool.TryAdd(name, []);
-        if (!Pool[name].TryPop(out var view))
-        {
-            var template = Load(name) ?? throw new ContentException(name, "there is no actor's template of this name");
-            view = BattleScope.Own(template.Spawn());
-        }
-
-        view.Active = true;
-        return view;
-    }
-
-    private void Destroy(SceneObject view, string name)
-    {
-        Pool[name].Push(view);
-
-        // This also resets its animator and its agent, so the next actor does not start out dead.
-        view.Active = false;
-        view.Unlink();
     }
 }

@@ -6,9 +6,11 @@ using ZarnLibs;
 namespace ZarnShooter;
 
 /// <summary>Gives a new bullet a view, and turns one whose flight is over into an impact burst.</summary>
-internal sealed class BulletReactiveSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
+internal sealed class BulletReactiveSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
 {
-    private readonly ViewPool views = new(ResourceSystem.Instance);
+    private readonly ViewPool views = new(ResourceSystem.Instance.Load<Template>);
+    private readonly HashSet<string> missing = [];
 
     public void TearDown() => views.Clear();
 
@@ -37,6 +39,11 @@ internal sealed class BulletReactiveSystem(Contexts contexts) : ReactiveSystem<G
     {
         if (views.Take(bullet.Template) is not { } view)
         {
+            if (missing.Add(bullet.Template))
+            {
+                DebugLog.Error($"There is no bullet's template \"{bullet.Template}\".");
+            }
+
             return;
         }
 
