@@ -12,7 +12,8 @@ public sealed class ResourceBundleTests : IDisposable
     {
         shop.Write("content/builtin/Barrel.json", """
             { "type": "Template", "components": {
-              "SkinnedMeshRenderer": { "Materials": [null] }, "BoneRemap": { "listBonePaths": ["Root", "Lost", "Bolt"] } } }
+              "SkinnedMeshRenderer": { "Materials": [null] },
+              "BoneRemap": { "listBonePaths": ["Root", "Lost", "Bolt"] } } }
             """);
         shop.Write("content/resources/Client.json", """
             { "type": "AssetRegistryRoot", "assetRegistries": [null, { "type": "GunExportConfig" }] }
@@ -21,7 +22,8 @@ public sealed class ResourceBundleTests : IDisposable
         shop.Write("content/resources/Frame.json", """
             { "type": "Template",
               "components": { "GunParts": { "PartTransforms": [{ "PartIndex": 3, "Transform": "@Muzzle" }] } },
-              "children": [{ "name": "Muzzle" }, { "name": "Root", "children": [{ "name": "Bolt", "active": false }] }] }
+              "children": [
+                { "name": "Muzzle" }, { "name": "Root", "children": [{ "name": "Bolt", "active": false }] }] }
             """);
     }
 
@@ -37,7 +39,8 @@ public sealed class ResourceBundleTests : IDisposable
         Directory.Delete(Path.Combine(shop.Output, "streaming/AssetBundles/BundledResources/Client_Assets"), true);
 
         Assert.Same(steel, manager.LoadSingleAssetResource(WeakBase.GuidOf("paint/Steel")));
-        Assert.Equal(3, manager.GetResourceRegistry<GunExportConfig>()!.GunMeshExportConfig.GetAttachIDByName("Pos_Muzzle"));
+        var places = manager.GetResourceRegistry<GunExportConfig>()!.GunMeshExportConfig;
+        Assert.Equal(3, places.GetAttachIDByName("Pos_Muzzle"));
         Assert.Null(manager.GetResourceRegistry<DataAsset>());
         Assert.Null(manager.LoadSingleAssetResource(""));
         Assert.Matches("\"Frame\".*no such file", Fails(() => manager.Require<Template>(new Weak<Template>("Frame"))));
@@ -80,7 +83,8 @@ public sealed class ResourceBundleTests : IDisposable
         }
 
         var barrel = Assert.Single(gun.GetAllInTree<SkinnedMeshRenderer>());
-        Assert.Equal(("Frame/Muzzle/Barrel", isPainted), (barrel.Owner.Path, Assert.Single(barrel.Materials) is not null));
+        Assert.Equal("Frame/Muzzle/Barrel", barrel.Owner.Path);
+        Assert.Equal(isPainted, Assert.Single(barrel.Materials) is not null);
         Assert.Equal(["Root", null, "Bolt"], barrel.Bones.Select(bone => bone?.Name));
         Assert.EndsWith("Can't find bone: Lost Model name: Muzzle", Assert.Single(game.Log.TakeErrors()));
         Assert.Equal((270, 0), (MathF.Round(gun.Transform.LocalEuler.Y), bare.Transform.LocalEuler.Y));

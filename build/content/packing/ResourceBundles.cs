@@ -3,7 +3,7 @@ using ZarnLibs;
 
 namespace ZarnShooter.ContentBuilder;
 
-/// <summary>Makes content/resources/ into the registry bundle and a bundle for each other asset, named by GUID.</summary>
+/// <summary>Packs content/resources/: the registry bundle, and one named by GUID for each other asset.</summary>
 internal sealed class ResourceBundles
 {
     private const string RootPath = "Client";

@@ -57,14 +57,11 @@ internal sealed class BulletTrailMono : Component
     /// <returns>Whether it has finished.</returns>
     public bool Process(float dt)
     {
-        if (forceStop)
+        time += forceStop ? 0 : dt;
+        if (forceStop || time > lifetime + endTime)
         {
-            return true;
-        }
-
-        time += dt;
-        if (time > lifetime + endTime)
-        {
+            // Or what the last frame showed of it would hang in the air until it is fired again.
+            SetScale(0, 0);
             return true;
         }
 

@@ -10,7 +10,8 @@ namespace ZarnShooter;
 internal record struct ParticleEmitComponent(string Effect, EmitParams Params, int Count);
 
 /// <summary>Emits the bursts, all of one effect from one shared particle system.</summary>
-internal sealed class ParticleEffectSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
+internal sealed class ParticleEffectSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game), ITearDownSystem
 {
     private readonly ResourceSystem resources = ResourceSystem.Instance;
     private readonly Dictionary<string, ParticleSystem?> emitters = [];

@@ -5,7 +5,7 @@ using ZarnLibs;
 
 namespace ZarnShooter;
 
-/// <summary>Names the effect that a <see cref="ParticleRequestComponent"/> plays, and how many can play at once.</summary>
+/// <summary>Names the effect that a <see cref="ParticleRequestComponent"/> plays, and the size of its pool.</summary>
 internal sealed class ParticleEffectDefinitions : DataAsset
 {
     [Saved, AssetType(typeof(Template))] public WeakAssetReference particleEffectReference = new();

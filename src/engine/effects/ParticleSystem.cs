@@ -74,7 +74,7 @@ public sealed partial class ParticleSystem : Renderer, IChecksItself
     /// <summary>In degrees a second.</summary>
     [Saved] public Interval Spin { get; set; }
 
-    /// <summary>Lays the picture's top along the flight, and lengthens it backwards by so many seconds of that.</summary>
+    /// <summary>Lays the picture's top along the flight, and draws it out over so many seconds of that.</summary>
     [Saved] public float Stretch { get; set; }
 
     /// <summary>Draws it so many metres nearer the camera, clear of the surface that it was born on.</summary>

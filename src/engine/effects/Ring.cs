@@ -1,6 +1,6 @@
 namespace Nexo.Effects;
 
-/// <summary>The latest few of something, oldest first. When it is full, a new one takes the place of the oldest.</summary>
+/// <summary>The latest few of something, oldest first. When it is full, a new one replaces the oldest.</summary>
 internal sealed class Ring<T>(int capacity)
     where T : struct
 {

@@ -20,7 +20,7 @@ public sealed class BulletTests : IDisposable
     [InlineData(3, 0.5, 2, 4)]
     [InlineData(4, 1.75, 1.75, 5.5)]
     [InlineData(5, 0, 0, 0)]
-    public void Half_way_through_its_frame_time_a_view_is_half_way_along_the_curve(int points, float x, float y, float z)
+    public void After_half_its_frame_time_a_view_is_half_way_along_the_curve(int points, float x, float y, float z)
     {
         var bullet = Fire(0.1f, points);
         game.FrameOf(50);

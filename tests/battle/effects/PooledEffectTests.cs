@@ -66,6 +66,7 @@ public sealed class PooledEffectTests : IDisposable
         Assert.Equal(light, tracer.Owner.Require<MeshRenderer>().Color.R, 0.001f);
         Assert.False(tracer.Process(3 - time));
         Assert.True(tracer.Process(0.01f));
+        Assert.Equal(Vector3.Zero, tracer.Transform.LocalScale);
     }
 
     [Fact]

@@ -19,7 +19,10 @@ public sealed class ConfigVarsTests : IDisposable
         ConfigVars.Pub_RegisterConfigVar(new ConfigVars("9lives", "malformed"));
 
         Assert.Equal(
-            ["orbitcamera.range=7", "res.runtimebundlepath=AssetBundles", "resources.forcebundles=0", "resources.verbose=0"],
+            [
+                "orbitcamera.range=7", "res.runtimebundlepath=AssetBundles",
+                "resources.forcebundles=0", "resources.verbose=0",
+            ],
             ConfigVars.ConfigVarsData.Select(entry => $"{entry.Key}={entry.Value.Value}").Order());
         Assert.Same(range, OrbitCamera.Range.Value);
         Assert.Equal(ConfigVars.Flags.None, ConfigVars.DirtyFlags);

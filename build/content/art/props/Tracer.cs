@@ -12,9 +12,9 @@ internal sealed class Tracer : ModelRecipe
     private static void Needle(Pen pen)
     {
         var light = pen.Material("materials/effects/Tracer").Turn(x: 90);
-        foreach (var (radius, color) in new[] { (0.012f, Color.FromHex("#fff0c0")), (0.032f, Color.FromHex("#90480c")) })
+        foreach (var (radius, color) in new[] { (0.012f, "#fff0c0"), (0.032f, "#90480c") })
         {
-            light.Paint(point => Color.Lerp(color, Color.Black, point.Length() / Length))
+            light.Paint(point => Color.Lerp(Color.FromHex(color), Color.Black, point.Length() / Length))
                 .Lathe(5, (0, -Length), (radius, -0.3f), (0, 0));
         }
     }

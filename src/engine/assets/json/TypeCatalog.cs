@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Nexo;
 
-/// <summary>The classes that content may name: those of the engine and of the game's own assemblies, and no others.</summary>
+/// <summary>The classes that content may name: those of the engine and the game, and no others.</summary>
 public sealed class TypeCatalog
 {
     private readonly ILookup<string, Type> byShortName;

@@ -2,7 +2,7 @@ using Nexo;
 
 namespace ZarnLibs;
 
-/// <summary>The names that gun models are made by. The three paths are for tools; the game reads none of them.</summary>
+/// <summary>The names that gun models are made by. The three paths are for tools only.</summary>
 public sealed class GunExportConfig : DataAsset
 {
     /// <summary>The built-in one.</summary>

@@ -14,7 +14,8 @@ public sealed class BundledResourceManager
     public const string AssetFolderSuffix = "_Assets";
 
     /// <summary>The game has no editor and always reads bundles, so this changes nothing.</summary>
-    [ConfigVar(Name = "resources.forcebundles", DefaultValue = "0", Description = "Force use of bundles even in editor")]
+    [ConfigVar(
+        Name = "resources.forcebundles", DefaultValue = "0", Description = "Force use of bundles even in editor")]
     public static readonly GameStatic<ConfigVars?> forceBundles = new();
 
     [ConfigVar(Name = "resources.verbose", DefaultValue = "0", Description = "Verbose logging about resources")]

@@ -24,7 +24,7 @@ public static class SimpleBundleManager
     /// <summary>The bundle folder. Unless it is absolute, it counts from the game's streaming folder.</summary>
     public static string GetRuntimeBundlePath() => m_runtimeBundlePath.Value?.Value ?? assetBundleFolder;
 
-    /// <summary>Opens a bundle once, whatever the case of its name. A failure is logged, gives null and is not kept.</summary>
+    /// <summary>Opens a bundle once, whatever the case of its name. A failure is logged and gives null.</summary>
     public static AssetBundle? LoadLevelAssetBundle(string name)
     {
         var key = name.ToLowerInvariant();

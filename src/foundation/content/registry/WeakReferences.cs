@@ -25,7 +25,7 @@ public abstract class WeakBase(string path)
         json is JValue { Value: string text } ? text : throw new FormatException("expected an asset's path");
 }
 
-/// <summary>A reference to any asset, or to the type that its member's <see cref="AssetTypeAttribute"/> names.</summary>
+/// <summary>A reference to any asset, or to the type that its <see cref="AssetTypeAttribute"/> names.</summary>
 public sealed class WeakAssetReference(string path = "") : WeakBase(path), IJsonValue<WeakAssetReference>
 {
     public static WeakAssetReference FromJson(JToken json) => new(ReadPath(json));
