@@ -3,118 +3,116 @@ namespace Nexo.Navigation;
 /// <summary>An agent as the others see it during one frame.</summary>
 internal readonly record struct Walker(Vector2 Place, float Radius, bool IsStanding);
 
-/// <summary>Keeps agents apart. It sorts them into squares, so each one looks only at those around it.</summary>
+/// <summary>
+/// Sorts the agents into squares, so that each one looks only at those around it. They lie row by row in plain arrays
+/// and are taken four at a time, which makes a packed crowd cost little more for each agent than a loose one.
+/// </summary>
 internal sealed class Neighbourhood
 {
-    /// <summary>The gap at which an agent begins to give way.</summary>
-    private const float Margin = 0.5f;
+    private const int Lanes = 4;
 
     /// <summary>Bounds the work where many stand on one spot.</summary>
-    private const int MostNeighbours = 16;
+    private const int MostPerRow = 24;
 
-    // The squares repeat, so any world fits; those who share one from afar fail the distance test.
+    // The squares repeat, so any world fits; those who share one from afar are simply too far away to matter.
     private const int Side = 64;
 
-    /// <summary>The speed at which an overlap of one metre would be left.</summary>
-    private const float Stiffness = 6;
-
     private const float GoldenAngle = 2.4f;
+    private const float Nudge = 0.002f;
 
-    private readonly int[] firstIn = new int[Side * Side];
-    private Walker[] walkers = [];
-    private int[] next = [];
-    private float squareSize;
+    private readonly int[] startOf = new int[(Side * Side) + 1];
+    private Member[] members = [];
+    private float[] xs = [];
+    private float[] zs = [];
+    private float[] radii = [];
+    private float[] standing = [];
 
     public void Sort(List<NavAgent> agents)
     {
-        if (walkers.Length < agents.Count)
+        if (members.Length < agents.Count)
         {
-            walkers = new Walker[agents.Capacity];
-            next = new int[agents.Capacity];
+            Grow(agents.Capacity);
         }
 
-        squareSize = Margin;
+        var squareSize = Avoidance.Margin;
         for (var i = 0; i < agents.Count; i++)
         {
-            walkers[i] = agents[i].AsWalker();
-            squareSize = MathF.Max(squareSize, (2 * walkers[i].Radius) + Margin);
+            var walker = agents[i].AsWalker();
+            members[i].Walker = walker with { Place = walker.Place + members[i].Nudge };
+            squareSize = float.MaxNative(squareSize, (2 * walker.Radius) + Avoidance.Margin);
         }
 
-        Array.Fill(firstIn, -1);
-        for (var i = 0; i < agents.Count; i++)
+        Array.Clear(startOf);
+        foreach (ref var member in members.AsSpan(0, agents.Count))
         {
-            ref var first = ref firstIn[SquareAt(walkers[i].Place, 0, 0)];
-            (next[i], first) = (first, i);
+            var square = member.Walker.Place / squareSize;
+            member.Square = Wrap((int)MathF.Floor(square.X) + ((int)MathF.Floor(square.Y) * Side));
+            startOf[member.Square]++;
+        }
+
+        for (int square = 0, total = 0; square < startOf.Length; square++)
+        {
+            startOf[square] = total += startOf[square];
+        }
+
+        foreach (ref var member in members.AsSpan(0, agents.Count))
+        {
+            var slot = --startOf[member.Square];
+            var (place, radius, isStanding) = member.Walker;
+            (xs[slot], zs[slot], radii[slot], standing[slot]) = (place.X, place.Y, radius, isStanding ? 1 : 0);
         }
     }
 
-    /// <summary>
-    /// The velocity that an agent should take in place of the one it wants. It steps round what is in its way on one
-    /// side and waits when both are taken; nobody shoves, which is what keeps a packed crowd still.
-    /// </summary>
+    /// <summary>The velocity that an agent should take in place of the one it wants.</summary>
     public Vector2 Steer(int index, Vector2 wanted)
     {
-        var self = walkers[index];
-        var speed = wanted.Length();
-        var ahead = speed > 0 ? wanted / speed : default;
-        var right = new Vector2(ahead.Y, -ahead.X);
-        var (onLeft, onRight, push, seen) = (default(Obstruction), default(Obstruction), Vector2.Zero, 0);
-        for (var square = 0; square < 9; square++)
+        var avoidance = new Avoidance(members[index].Walker, wanted);
+        for (var row = -1; row <= 1; row++)
         {
-            var other = firstIn[SquareAt(self.Place, (square % 3) - 1, (square / 3) - 1)];
-            for (; other >= 0 && seen < MostNeighbours; other = next[other])
+            var first = Wrap(members[index].Square + (row * Side) - 1);
+            var beyond = first + 3;
+            Meet(ref avoidance, startOf[first], startOf[Math.Min(beyond, Side * Side)]);
+            if (beyond > Side * Side)
             {
-                var offset = walkers[other].Place - self.Place;
-                var touch = self.Radius + walkers[other].Radius;
-                if (other == index || offset.LengthSquared() >= (touch + Margin) * (touch + Margin))
-                {
-                    continue;
-                }
-
-                seen++;
-                var distance = offset.Length();
-                var toward = distance > 0 ? offset / distance : Parting(index, other);
-                var nearness = MathF.Min(1, 1 - ((distance - touch) / Margin));
-                var across = Vector2.Dot(toward, right);
-                (across > 0 ? ref onRight : ref onLeft)
-                    .Add(nearness * Vector2.Dot(toward, ahead), nearness * MathF.Abs(across));
-                if (distance < touch && (!self.IsStanding || walkers[other].IsStanding))
-                {
-                    push -= toward * (touch - distance);
-                }
+                Meet(ref avoidance, 0, startOf[Wrap(beyond)]);
             }
         }
 
-        var forward = 1 - MathF.Max(onLeft.Ahead, onRight.Ahead);
-        var sideways = onLeft.Ahead - onRight.Ahead;
-        sideways *= 1 - (sideways > 0 ? onRight.Beside : onLeft.Beside);
-        return (((ahead * forward) + (right * sideways)) * speed) + (push * Stiffness);
+        return avoidance.Velocity();
     }
 
-    /// <summary>Opposite directions for two who stand on the very same spot.</summary>
-    private static Vector2 Parting(int index, int other)
+    private static int Wrap(int square) => square & ((Side * Side) - 1);
+
+    private static Vector4 Four(float[] values, int first) => new(values.AsSpan(first, Lanes));
+
+    private void Meet(ref Avoidance avoidance, int first, int end)
     {
-        var (sin, cos) = MathF.SinCos((index + other) * GoldenAngle);
-        return new Vector2(sin, cos) * Math.Sign(other - index);
-    }
-
-    private int SquareAt(Vector2 place, int x, int z) =>
-        (((int)MathF.Floor(place.X / squareSize) + x) & (Side - 1))
-        + ((((int)MathF.Floor(place.Y / squareSize) + z) & (Side - 1)) * Side);
-
-    /// <summary>How much those on one side bar the way forward and the way to that side, each from 0 to 1.</summary>
-    private struct Obstruction
-    {
-        // Somebody who touches an agent bars its way fully up to 60 degrees off it.
-        private const float Spread = 2;
-
-        public float Ahead;
-        public float Beside;
-
-        public void Add(float ahead, float beside)
+        end = Math.Min(end, first + MostPerRow);
+        for (var slot = first; slot < end; slot += Lanes)
         {
-            Ahead = Math.Clamp(ahead * Spread, Ahead, 1);
-            Beside = MathF.Max(beside, Beside);
+            var present = Vector4.LessThan(new Vector4(0, 1, 2, 3), new Vector4(end - slot));
+            avoidance.Meet(present, Four(xs, slot), Four(zs, slot), Four(radii, slot), Four(standing, slot));
         }
+    }
+
+    private void Grow(int capacity)
+    {
+        members = new Member[capacity];
+        for (var i = 0; i < capacity; i++)
+        {
+            members[i].Nudge = new Vector2(MathF.Sin(i * GoldenAngle), MathF.Cos(i * GoldenAngle)) * Nudge;
+        }
+
+        var room = capacity + Lanes;
+        (xs, zs, radii, standing) = (new float[room], new float[room], new float[room], new float[room]);
+    }
+
+    private struct Member
+    {
+        public Walker Walker;
+        public int Square;
+
+        /// <summary>Gives two who stand on the very same spot a direction to part in.</summary>
+        public Vector2 Nudge;
     }
 }
