@@ -35,7 +35,7 @@ internal sealed class Canopy : ModelRecipe
     {
         const float Corner = 0.5f;
         var cream = pen.Paint(Palette.Cream);
-        var red = pen.Paint(Palette.Red);
+        var red = pen.Glow(Palette.Red.Shaded(0.85f));
         pen.Loft(
             Edge(cream, 0, inset: 0.3f),
             Edge(pen.Glow(Palette.Amber), 0),

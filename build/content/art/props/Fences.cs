@@ -16,7 +16,7 @@ internal static class Fences
         }
 
         steel.Without(Sides.Ends).Tube([new(0, Height, 0.06f), new(length, Height, 0.06f)], 0.045f, sides: 3);
-        steel.At(length / 2, Height / 2, 0).Material(Materials.ChainLink).Decal(length, Height);
+        steel.Material(Materials.ChainLink).Face(Vector3.Zero, new(0, Height, 0), new(length, Height, 0), new(length, 0, 0));
     }
 
     /// <summary>The fence across a road: a notice, and concrete blocks behind it.</summary>
@@ -24,8 +24,8 @@ internal static class Fences
     {
         ChainLink(pen, length);
         var middle = pen.At(length / 2, 0, 0);
-        middle.Up(1.2f).Paint(Palette.Steel).Box(2.6f, 1.3f, 0.04f);
-        middle.At(0, 1.85f, -0.04f).Turn(y: 180).Sign().Decal(2.6f, 1.3f, Signs.Quarantine);
+        middle.At(0, 1.2f, -0.02f).Paint(Palette.Steel).Box(2.6f, 1.3f, 0.04f);
+        middle.At(0, 1.85f, -0.06f).Turn(y: 180).Sign().Decal(2.6f, 1.3f, Signs.Quarantine);
         foreach (var side in middle.LeftAndRight())
         {
             Yard.Barrier(side.At(2.5f, 0, 0.6f).Turn(y: -5));

@@ -83,7 +83,7 @@ internal sealed class FuelPump : ModelRecipe
         steel.Tube([new(0, 1.5f, -0.1f), new(-0.08f, 1.5f, -0.1f), new(-0.13f, 1.42f, -0.1f)], 0.036f, sides: 6);
         rubber.Smooth().Tube(
             Paths.Through(
-                3,
+                2,
                 new(-0.125f, 1.43f, -0.1f),
                 new(-0.27f, 0.95f, -0.09f),
                 new(-0.43f, 0.42f, -0.02f),
@@ -91,7 +91,7 @@ internal sealed class FuelPump : ModelRecipe
                 new(-0.17f, 0.4f, 0.12f),
                 new(-0.15f, 0.96f, 0.09f)),
             0.026f,
-            sides: 6);
+            sides: 5);
 
         rubber.At(-0.015f, 1.17f, 0.09f).Box(0.05f, 0.2f, 0.13f, chamfer: 0.012f);
         steel.Tube([new(-0.14f, 1.15f, 0.09f), new(-0.11f, 1.26f, 0.09f), new(-0.02f, 1.31f, 0.09f)], 0.017f);

@@ -19,7 +19,7 @@ internal static class GasStationMarkings
     public static void Kerbs(Pen pen)
     {
         const float Height = 0.12f;
-        foreach (var (from, to) in new[] { (-15f, -12f), (-3f, 9f), (16f, 18f) })
+        foreach (var (from, to) in new[] { (-15f, -12f), (-3f, 1f), (8.4f, 12.4f) })
         {
             var middle = pen.At(RoadEast + 0.9f, 0, (from + to) / 2);
             var (outer, inner) = (Plan(0), Plan(0.2f));
@@ -35,7 +35,7 @@ internal static class GasStationMarkings
     private static void RoadLines(Pen pen)
     {
         const float Stretch = 8;
-        for (var z = -88f; z < 120; z += Stretch)
+        for (var z = -80f; z < 96; z += Stretch)
         {
             var middle = pen.At(RoadMiddle, 0, z);
             Marks.Line(middle, Palette.Amber, 0.2f, Stretch / 2);
@@ -65,9 +65,9 @@ internal static class GasStationMarkings
             Marks.Line(pen.At(Apron.Min.X, 0, z).Turn(y: 90), joint, 0.04f, Apron.Width);
         }
 
-        Marks.Arrow(pen.At(1.8f, 0, 1).Turn(y: 15));
+        Marks.Arrow(pen.At(1.2f, 0, -1).Turn(y: 20));
         Marks.Arrow(pen.At(-7, 0, -7.5f).Turn(y: 75));
-        Marks.Arrow(pen.At(-7.5f, 0, 12.5f).Turn(y: -90));
+        Marks.Arrow(pen.At(-7.5f, 0, 6).Turn(y: -90));
     }
 
     private static void Wear(Pen pen)
@@ -75,11 +75,11 @@ internal static class GasStationMarkings
         (float X, float Z, float Size)[] stains =
         [
             (-1.4f, 6.6f, 2.2f), (2.4f, 11.2f, 1.8f), (8, 6.4f, 1.6f), (11.4f, 6.9f, 2.4f), (10.5f, 11.5f, 2),
-            (-1.5f, -0.5f, 1.5f), (3.5f, -12, 2), (12.5f, -11.5f, 2.2f), (17.5f, -4, 4), (-15.5f, -13, 6.5f),
+            (-3.6f, 0.4f, 2.2f), (3.5f, -12, 2), (12.5f, -11.5f, 2.2f), (17.5f, -4, 4), (-15.5f, -13, 6.5f),
         ];
         (float X, float Z, float Size)[] cracks =
         [
-            (4, -1.5f, 4.5f), (-4.5f, 1, 4), (-5, -11, 5), (12, -5, 5), (-14, 1, 5), (-16, -19, 4), (6, 12, 3),
+            (3.5f, -3, 4.5f), (-3, -2.5f, 4), (-5, -11, 5), (12, -5, 5), (-14, 1, 5), (-16, -19, 4), (6, 12, 3),
             (16.5f, 8, 4), (-7, 15, 4), (-14, 24, 5),
         ];
         foreach (var (x, z, size) in stains)
@@ -92,7 +92,7 @@ internal static class GasStationMarkings
             Marks.Cracks(Askew(pen, x, z), size);
         }
 
-        Marks.Skid(pen.At(-14, 0, 9.5f).Turn(y: 180), 12);
+        Marks.Skid(pen.At(-15.5f, 0, 7.5f).Turn(y: 180), 12);
         Marks.Skid(pen.At(-15, 0, -5).Turn(y: 5), 11);
     }
 

@@ -31,7 +31,7 @@ internal static class GasStationPerimeter
         for (var i = 0; i < corners.Length; i++)
         {
             var (start, length) = Stretch(pen, i);
-            start.At(length / 2, -1, WallThickness / 2).Box(length + WallThickness, WallHeight, WallThickness);
+            start.At(length / 2, 0, WallThickness / 2).Box(length + WallThickness, WallHeight, WallThickness);
         }
     }
 
@@ -59,7 +59,7 @@ internal static class GasStationPerimeter
 
     private static void Ridge(Pen pen, float length)
     {
-        const float Spacing = 4.6f;
+        const float Spacing = 5.4f;
         const float Depth = 6;
 
         // How far a crag's flat side is from its middle, as a share of its depth.
@@ -70,7 +70,7 @@ internal static class GasStationPerimeter
             var seed = (int)(length * 100) + i;
             var chance = Noise.Offset(Vector3.One, seed);
             var place = pen.At(length * (i + 0.5f) / count, 0, Depth * Flat).Turn(y: 9 * chance.X);
-            Desert.Crag(place, 1.55f * Spacing, 5 + (2 * chance.Y), Depth, seed);
+            Desert.Crag(place, 1.55f * Spacing, 4.8f + (2.2f * chance.Y), Depth, seed);
         }
     }
 }
