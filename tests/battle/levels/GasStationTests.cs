@@ -55,7 +55,6 @@ public sealed class GasStationTests : IDisposable
             Assert.InRange(Vector3.Distance(start, spawn.Position), 18, 30);
             Assert.False(Sees(start with { Y = Eye }, spawn.Position), $"{spawn.Owner} is seen from the start.");
             var share = eyes.Count(eye => Sees(eye, spawn.Position)) / (float)eyes.Length;
-            File.AppendAllText("/tmp/lv/seen", $"SEEN {spawn.Owner} {share}" + "\n");
             Assert.True(share < 0.25f, $"{spawn.Owner} is seen from {share:P0} of the level.");
         });
     }
@@ -121,7 +120,6 @@ public sealed class GasStationTests : IDisposable
             list.Build();
             return list.TriangleCount;
         }).Max();
-        File.AppendAllText("/tmp/lv/seen", $"SEEN most {most}" + "\n");
         Assert.InRange(most, 1, Budget);
     }
 

@@ -17,7 +17,7 @@ internal static class Materials
     /// <summary>The same sheet, lit from behind.</summary>
     public const string LitSigns = "materials/LitSigns";
 
-    /// <summary>Paint with a grain: sand, asphalt, plaster.</summary>
+    /// <summary>Paint with a grain: sand, asphalt, concrete.</summary>
     public const string Gritty = "materials/Gritty";
 
     /// <summary>Paint over upright ribs: corrugated iron.</summary>

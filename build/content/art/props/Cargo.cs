@@ -14,13 +14,13 @@ internal sealed class Cargo : ModelRecipe
 
     public static void Barrel(Pen pen, Color paint)
     {
-        const int Sides = 8;
+        const int Staves = 8;
         const float Radius = 0.3f;
         const float Rib = Radius + 0.018f;
         var body = pen.Paint(Palette.Rising(Palette.Rust, paint, 0.3f)).Smooth(40);
         var band = body.Paint(Palette.Cream);
         var rim = body.Paint(paint.Shaded(0.7f));
-        pen.Loft(
+        pen.Without(Sides.Bottom).Loft(
             Hoop(body, Radius, 0),
             Hoop(rim, Radius, 0.27f),
             Hoop(body, Rib, 0.295f),
@@ -33,11 +33,11 @@ internal sealed class Cargo : ModelRecipe
             Hoop(body, Radius - 0.025f, 0.87f));
         pen.At(0.15f, 0.87f, 0.05f).Paint(Palette.Steel).Cylinder(0.04f, 0.025f, sides: 5);
 
-        var flat = Outline.Circle(Radius, Sides)[0].Y;
+        var flat = Outline.Circle(Radius, Staves)[0].Y;
         var diamond = Outline.Of((0, 0.09f), (0.09f, 0), (0, -0.09f), (-0.09f, 0));
         pen.At(0, 0.45f, flat + 0.004f).Sign().Decal(diamond, Signs.Flammable);
 
-        static Ring Hoop(Pen pen, float radius, float y) => pen.Section(Outline.Circle(radius, Sides), y);
+        static Ring Hoop(Pen pen, float radius, float y) => pen.Section(Outline.Circle(radius, Staves), y);
     }
 
     /// <summary>A cube of one metre: planks in a braced frame.</summary>

@@ -55,10 +55,18 @@ internal sealed class Desert : ModelRecipe
         Crag(pen.At(-2.2f, 0, -0.2f).Turn(y: -20), 2.8f, 2.2f, 2.6f, seed + 2);
     }
 
-    /// <summary>A low, round shrub.</summary>
-    public static void Sagebrush(Pen pen, int seed) =>
-        pen.Paint(Palette.Rising(Palette.OldWood, Color.Lerp(Palette.Cactus, Palette.Straw, 0.4f), 0.35f))
-            .Mottled(0.2f).Rough(0.12f, seed).Without(Sides.Bottom).Lathe(5, (0.2f, -0.1f), (0.48f, 0.26f), (0, 0.5f));
+    /// <summary>A rosette of stiff leaves, open enough that nobody takes it for cover.</summary>
+    public static void Yucca(Pen pen, int seed)
+    {
+        const int Leaves = 9;
+        var shape = Outline.Of((0.07f, 0), (0, 0.75f), (-0.07f, 0));
+        var green = pen.Paint(Palette.Rising(Palette.Cactus.Shaded(0.7f), Palette.Straw, 0.9f));
+        foreach (var (index, leaf) in green.Turn(y: 37 * seed).Around(Leaves).Index())
+        {
+            var blade = leaf.Turn(x: 12 + (24 * (index % 3)));
+            Array.ForEach(blade.FrontAndBack(), side => side.Decal(shape));
+        }
+    }
 
     /// <summary>A tuft of dry grass.</summary>
     public static void Tuft(Pen pen, int seed, int blades = 6)

@@ -26,11 +26,11 @@ internal sealed class FuelPump : ModelRecipe
             Body(cream, 1.7f, inset: 0.035f),
             Body(cream, 1.77f, inset: 0.11f),
             Body(cream, 1.8f, inset: 0.22f));
-        steel.Up(0.98f).Box(Width + 0.025f, 0.04f, Depth + 0.025f, chamfer: 0.015f);
+        steel.Up(0.98f).Box(Width + 0.025f, 0.04f, Depth + 0.025f);
 
         foreach (var front in pen.FrontAndBack().Select(side => side.At(0, 0, Depth / 2)))
         {
-            front.Up(1.07f).Paint(Palette.Steel).Without(Sides.Back).Box(0.53f, 0.53f, 0.05f, chamfer: 0.018f);
+            front.Up(1.07f).Paint(Palette.Steel).Without(Sides.Back).Box(0.53f, 0.53f, 0.05f);
             front.At(0, 1.335f, 0.028f).Sign(lit: true).Decal(Outline.Rectangle(0.47f, 0.47f, 0.02f), Signs.PumpDial);
             front.At(0, 0.56f, 0.004f).Sign().Decal(Outline.Rectangle(0.49f, 0.7f, 0.03f), Signs.PumpDoor);
         }
@@ -93,9 +93,9 @@ internal sealed class FuelPump : ModelRecipe
             0.026f,
             sides: 5);
 
-        rubber.At(-0.015f, 1.17f, 0.09f).Box(0.05f, 0.2f, 0.13f, chamfer: 0.012f);
+        rubber.At(-0.015f, 1.17f, 0.09f).Box(0.05f, 0.2f, 0.13f);
         steel.Tube([new(-0.14f, 1.15f, 0.09f), new(-0.11f, 1.26f, 0.09f), new(-0.02f, 1.31f, 0.09f)], 0.017f);
-        wall.At(-0.15f, 0.95f, 0.09f).Turn(z: -3).Paint(Palette.Amber).Box(0.065f, 0.22f, 0.06f, chamfer: 0.015f);
+        wall.At(-0.15f, 0.95f, 0.09f).Turn(z: -3).Paint(Palette.Amber).Box(0.065f, 0.22f, 0.06f);
         steel.Tube(
             [new(-0.13f, 0.98f, 0.09f), new(-0.06f, 1, 0.09f), new(-0.05f, 1.11f, 0.09f), new(-0.12f, 1.14f, 0.09f)],
             0.009f,

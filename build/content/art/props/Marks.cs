@@ -8,8 +8,16 @@ internal static class Marks
     private const float SheetSize = 1024;
     private const float Lift = 0.004f;
 
-    public static void Stain(Pen pen, float size) =>
-        Lay(pen, Palette.Charcoal.Shaded(0.6f), 0.6f, size, size, UvRect.In(SheetSize, 0, 0, 256, 256));
+    private static UvRect Blot => UvRect.In(SheetSize, 0, 0, 256, 256);
+
+    public static void Stain(Pen pen, float size) => Lay(pen, Palette.Charcoal.Shaded(0.6f), 0.6f, size, size, Blot);
+
+    /// <summary>Bare, stony earth that shows through the sand.</summary>
+    public static void Gravel(Pen pen, float size)
+    {
+        Lay(pen, Palette.Sandstone, 0.4f, size, 0.7f * size, Blot);
+        Lay(pen, Palette.OldWood, 0.8f, 3.6f, 1.15f, UvRect.In(SheetSize, 512, 860, 512, 164));
+    }
 
     /// <summary>Blown sand, long from left to right.</summary>
     public static void Drift(Pen pen, Color sand, float length, float width) =>
@@ -26,7 +34,7 @@ internal static class Marks
         Lay(pen, Palette.Cream, 0.85f, 1.5f, 3, UvRect.In(SheetSize, 768, 256, 256, 512));
 
     public static void Slow(Pen pen) =>
-        Lay(pen, Palette.Cream, 0.85f, 3.4f, 2.4f, UvRect.In(SheetSize, 0, 860, 512, 164));
+        Lay(pen, Palette.Cream, 0.85f, 2.8f, 2.4f, UvRect.In(SheetSize, 0, 860, 512, 164));
 
     /// <summary>Worn paint that starts at the pen and goes forward.</summary>
     public static void Line(Pen pen, Color paint, float width, float length) =>

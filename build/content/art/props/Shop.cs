@@ -39,11 +39,10 @@ internal sealed class Shop : ModelRecipe
 
     private static void Walls(Pen pen)
     {
-        var wall = pen.Material(Materials.Gritty);
-        var plaster = wall.Paint(Palette.Rising(Palette.Sand, Palette.Cream, Height));
+        var plaster = pen.Paint(Palette.Rising(Palette.Sand, Palette.Cream, Height));
         var trim = pen.Paint(Palette.Red);
         pen.Without(Sides.Bottom).Loft(
-            Course(wall.Paint(Palette.Teal), 0),
+            Course(pen.Paint(Palette.Teal), 0),
             Course(plaster, 0.85f),
             Course(trim, Height - 0.35f),
             Course(trim, Height - 0.3f, 0.12f),

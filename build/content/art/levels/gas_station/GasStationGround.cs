@@ -45,16 +45,14 @@ internal static class GasStationGround
         }
     }
 
-    public static bool IsOpenSand(Vector3 place) => !IsPaved(place, margin: 0.6f);
-
     public static Color SandAt(Vector3 point) =>
         Color.Lerp(Palette.Clay, Palette.Sand, 0.4f + (0.6f * Noise.Hills(point, 11, 1)));
 
-    private static Vector2 Plan(Vector3 point) => new(point.X, point.Z);
-
-    private static bool IsPaved(Vector3 place, float margin = 0) =>
+    public static bool IsPaved(Vector3 place, float margin = 0) =>
         (place.X > RoadWest - margin && place.X < RoadEast + margin)
         || Vector2.Distance(Vector2.Clamp(Plan(place), Forecourt.Min, Forecourt.Max), Plan(place)) <= margin;
+
+    private static Vector2 Plan(Vector3 point) => new(point.X, point.Z);
 
     private static Func<Vector3, Color> PaintOf(Vector3 cell)
     {

@@ -20,7 +20,7 @@ internal sealed class GasStationLand : ModelRecipe
         GasStationMarkings.Draw(land.Add("Markings").Pen);
         GasStationMarkings.Kerbs(land.Add("Kerbs").Pen);
         GasStationPerimeter.Draw(land.Add("Perimeter"));
-        Roadside.PowerLine(land.Add("Power line").Pen.At(GasStationGround.RoadWest - 1.5f, 0, -62), 8, spacing: 24);
+        Roadside.PowerLine(land.Add("Power line").Pen.At(GasStationGround.RoadWest - 1.5f, 0, -38), 7, spacing: 24);
         Scrub(land.Add("Scrub"));
         Horizon(land.Add("Horizon"));
         return land;
@@ -28,26 +28,26 @@ internal sealed class GasStationLand : ModelRecipe
 
     private static void Scrub(Model scrub)
     {
-        const int Tries = 130;
-        const float Reach = 40;
-        const int TuftsToABush = 3;
+        const int Tries = 120;
+        const float Reach = 36;
+        const int YuccaEvery = 2;
 
         // One mesh for each quarter, so that those behind the camera are not drawn.
         Pen[] quarters = [.. Enumerable.Range(1, 4).Select(number => scrub.Add($"Scrub {number}").Pen)];
         for (var i = 0; i < Tries; i++)
         {
             var place = Noise.Offset(Vector3.One, i) * new Vector3(Reach, 0, Reach);
-            if (GasStationGround.IsOpenSand(place))
+            if (!GasStationGround.IsPaved(place, margin: 0.6f))
             {
                 var pen = quarters[(place.X < 0 ? 0 : 1) + (place.Z < 0 ? 0 : 2)].At(place);
                 var size = 1 + (0.5f * Noise.Share(place, 1));
-                if (i % TuftsToABush == 0)
+                if (i % YuccaEvery == 0)
                 {
-                    Desert.Sagebrush(pen.Scale(size), i);
+                    Desert.Yucca(pen.Scale(size), i);
                 }
                 else
                 {
-                    Desert.Tuft(pen.Scale(1.8f * size, size, 1.8f * size), i, blades: 4);
+                    Desert.Tuft(pen.Scale(1.5f * size, size, 1.5f * size), i, blades: 4);
                 }
             }
         }

@@ -13,6 +13,7 @@ internal static class GasStationMarkings
         ForecourtLines(pen);
         Wear(pen);
         Drifts(pen);
+        Gravel(pen);
     }
 
     /// <summary>Between the road and the forecourt, with two ways in. They are low enough to walk over.</summary>
@@ -115,7 +116,22 @@ internal static class GasStationMarkings
                 var place = Vector3.Lerp(from, to, (i + 0.5f) / count);
                 var chance = Noise.Offset(place, 1);
                 var heading = (from.X == to.X ? 90 : 0) + (6 * chance.X) + (chance.Y < 0 ? 180 : 0);
-                Marks.Drift(pen.At(place).Turn(y: heading), SandAt(place).Shaded(0.93f), 9.5f, 2.2f + (0.8f * chance.Z));
+                Marks.Drift(pen.At(place).Turn(y: heading), SandAt(place).Shaded(0.95f), 9.5f, 2.2f + (0.8f * chance.Z));
+            }
+        }
+    }
+
+    private static void Gravel(Pen pen)
+    {
+        const int Tries = 90;
+        const float Reach = 34;
+        const float Size = 5;
+        for (var i = 0; i < Tries; i++)
+        {
+            var place = Noise.Offset(Vector3.UnitX, i) * new Vector3(Reach, 0, Reach);
+            if (!IsPaved(place, margin: Size / 2))
+            {
+                Marks.Gravel(Askew(pen, place.X, place.Z), Size * (0.7f + (0.6f * Noise.Share(place, 2))));
             }
         }
     }
