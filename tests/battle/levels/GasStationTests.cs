@@ -12,16 +12,17 @@ public sealed class GasStationTests : IDisposable
     private const float Reach = 36;
 
     private readonly HeadlessGame game = new(BuiltContent.Host);
-    private readonly SceneObject markers;
+    private readonly GameStateVyneData markers;
     private readonly NavGrid ground;
     private readonly Vector3 start;
 
     public GasStationTests()
     {
         BuiltInAssets.Load<Template>("levels/GasStation")!.Spawn();
-        markers = BuiltInAssets.Load<Template>("levels/GasStationMarkers")!.Spawn();
+        markers = BuiltInAssets.Load<Template>("levels/GasStationMarkers")!.Spawn().Get<GameStateVyneData>()!;
+        markers.Init();
         ground = BuiltInAssets.Load<NavGrid>(NavArea.AssetPathOf("GasStation"))!;
-        start = Markers("Player starts").Single().Position;
+        start = markers.GetPlayerSpawnPosWithIndex(0).Transform.Position;
     }
 
     private static LayerMask Scenery => LayerMask.Of("Default", "Obstacle");
@@ -50,7 +51,8 @@ public sealed class GasStationTests : IDisposable
     public void ZombiesAppearOutOfSightAtAFairDistance()
     {
         var eyes = PlayArea(step: 2).Where(ground.IsWalkable).Select(place => place with { Y = Eye }).ToArray();
-        Assert.All(Markers("Zombie spawns"), spawn =>
+        Assert.InRange(markers.listZombieSpawnPos.Count, 8, int.MaxValue);
+        Assert.All(markers.listZombieSpawnPos.Select(marker => marker.Transform), spawn =>
         {
             Assert.InRange(Vector3.Distance(start, spawn.Position), 18, 30);
             Assert.False(Sees(start with { Y = Eye }, spawn.Position), $"{spawn.Owner} is seen from the start.");
@@ -79,7 +81,7 @@ public sealed class GasStationTests : IDisposable
 
     /// <summary>Only who stands can jump, so a cleft between steep faces would hold the player for good.</summary>
     [Fact]
-    public void WhereverThePlayerFallsHeComesToStand()
+    public void EveryFallEndsOnSomethingToStandOn()
     {
         const int MostSteps = 200;
         var body = new SceneObject("Body").Add<CharacterController>(capsule =>
@@ -131,11 +133,12 @@ public sealed class GasStationTests : IDisposable
     private static bool Sees(Vector3 eye, Vector3 place) =>
         IsClear(eye, place with { Y = 1.7f }, Scenery) || IsClear(eye, place with { Y = 1 }, Scenery);
 
-    private static bool IsClear(Vector3 from, Vector3 to, LayerMask layers, float radius = 0) =>
-        from == to
-        || !Casts.Closest(new Cast(from, Vector3.Normalize(to - from), Vector3.Distance(from, to), layers, radius), out _);
-
-    private IEnumerable<Transform> Markers(string group) => Markers(markers.Transform.Follow(group)!);
+    private static bool IsClear(Vector3 from, Vector3 to, LayerMask layers, float radius = 0)
+    {
+        var way = to - from;
+        return way == default
+            || !Casts.Closest(new Cast(from, way / way.Length(), way.Length(), layers, radius), out _);
+    }
 
     private bool IsInside(Vector3 place) => IsClear(start with { Y = Eye }, place with { Y = Eye }, Boundary, 0.4f);
 

@@ -16,7 +16,8 @@ internal static class Fences
         }
 
         steel.Without(Sides.Ends).Tube([new(0, Height, 0.06f), new(length, Height, 0.06f)], 0.045f, sides: 3);
-        steel.Material(Materials.ChainLink).Face(Vector3.Zero, new(0, Height, 0), new(length, Height, 0), new(length, 0, 0));
+        steel.Material(Materials.ChainLink)
+            .Face(Vector3.Zero, new(0, Height, 0), new(length, Height, 0), new(length, 0, 0));
     }
 
     /// <summary>The fence across a road: a notice, and concrete blocks behind it.</summary>

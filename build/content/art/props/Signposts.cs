@@ -59,7 +59,8 @@ internal sealed class Signposts : ModelRecipe
     {
         var steel = pen.Paint(Palette.Teal.Shaded(0.7f));
         pen.Paint(Palette.Concrete).Without(Sides.Bottom).Cylinder(0.26f, 0.6f, sides: 6);
-        steel.Without(Sides.Ends).Tube([new(0, 0.6f, 0), new(0, 5.6f, 0), new(0, 6.2f, 0.5f), new(0, 6.3f, 1.3f)], 0.08f);
+        steel.Without(Sides.Ends)
+            .Tube([new(0, 0.6f, 0), new(0, 5.6f, 0), new(0, 6.2f, 0.5f), new(0, 6.3f, 1.3f)], 0.08f);
         steel.At(0, 6.2f, 1.6f).Box(0.45f, 0.2f, 0.9f, taper: 0.7f);
         pen.At(0, 6.1f, 1.6f).Glow(Palette.CoolLight).Without(Sides.Top).Box(0.35f, 0.1f, 0.75f);
     }

@@ -40,7 +40,10 @@ internal static class GasStationMarkings
         {
             var middle = pen.At(RoadMiddle, 0, z);
             Marks.Line(middle, Palette.Amber, 0.2f, Stretch / 2);
-            Array.ForEach(middle.LeftAndRight(), side => Marks.Line(side.At(3.5f, 0, 0), Palette.Cream, 0.15f, Stretch));
+            foreach (var side in middle.LeftAndRight())
+            {
+                Marks.Line(side.At(3.5f, 0, 0), Palette.Cream, 0.15f, Stretch);
+            }
         }
 
         Marks.Slow(pen.At(RoadMiddle + 1.8f, 0, -6));
@@ -116,7 +119,8 @@ internal static class GasStationMarkings
                 var place = Vector3.Lerp(from, to, (i + 0.5f) / count);
                 var chance = Noise.Offset(place, 1);
                 var heading = (from.X == to.X ? 90 : 0) + (6 * chance.X) + (chance.Y < 0 ? 180 : 0);
-                Marks.Drift(pen.At(place).Turn(y: heading), SandAt(place).Shaded(0.95f), 9.5f, 2.2f + (0.8f * chance.Z));
+                var width = 2.2f + (0.8f * chance.Z);
+                Marks.Drift(pen.At(place).Turn(y: heading), SandAt(place), 1.35f * Spacing, width);
             }
         }
     }
