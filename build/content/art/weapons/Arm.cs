@@ -10,10 +10,10 @@ internal sealed class Arm
 {
     public const int Joints = 3;
 
-    private static readonly Color glove = Color.FromHex("#54525c");
+    private static readonly Color glove = Color.FromHex("#666a70");
     private static readonly Color padding = Color.FromHex("#b58a4c");
     private static readonly Color skin = Color.FromHex("#c99877");
-    private static readonly Color sleeve = Color.FromHex("#3f6f70");
+    private static readonly Color sleeve = Color.FromHex("#4a8580");
 
     // Of the right hand, from the thumb to the little finger.
     private static readonly (string Name, Vector3 Root, float Radius, float[] Lengths)[] shapes =

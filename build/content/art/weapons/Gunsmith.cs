@@ -8,8 +8,8 @@ namespace ZarnShooter.ContentBuilder.Art;
 /// </summary>
 internal static class Gunsmith
 {
-    public static readonly Color Gunmetal = Color.FromHex("#5d6472");
-    public static readonly Color Blued = Color.FromHex("#3b3f4b");
+    public static readonly Color Gunmetal = Color.FromHex("#77828f");
+    public static readonly Color Blued = Color.FromHex("#464c58");
     public static readonly Color Bore = Color.FromHex("#15151a");
     public static readonly Color Brass = Color.FromHex("#e8b84a");
 

@@ -54,7 +54,7 @@ internal sealed class Revolver : Gun
 
     public override float ReloadSeconds => 2.2f;
 
-    public override Stance Ready { get; } = new(Placement.At(0.14f, -0.14f, 0.38f).Turned(-2, -6, 0), overRightHand);
+    public override Stance Ready { get; } = new(Placement.At(0.155f, -0.145f, 0.385f).Turned(-2, -6, 0), overRightHand);
 
     public override Stance Firing(float time)
     {

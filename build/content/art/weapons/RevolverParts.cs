@@ -16,7 +16,7 @@ internal static class RevolverParts
     private const float ChamberCircle = 0.015f;
     private const float CylinderLength = 0.058f;
 
-    private static readonly Color stainless = Color.FromHex("#b4bcc6");
+    private static readonly Color stainless = Color.FromHex("#d0dae2");
 
     public static void Frame(Pen pen)
     {
@@ -56,7 +56,7 @@ internal static class RevolverParts
     public static void Cylinder(Pen pen)
     {
         const float Radius = 0.0255f;
-        var along = pen.At(CylinderAxis).Turn(x: 90).Paint(Gunmetal.Shaded(1.25f));
+        var along = pen.At(CylinderAxis).Turn(x: 90).Paint(Gunmetal.Shaded(1.15f));
         along.Loft(Ring(0, 0.93f, 0), Ring(0.004f, 1, 0), Ring(0.016f, 1, 0), Ring(0.024f, 1, 0.005f),
             Ring(CylinderLength, 1, 0.005f));
         foreach (var chamber in along.Around(Chambers))

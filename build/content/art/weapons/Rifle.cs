@@ -44,7 +44,7 @@ internal sealed class Rifle : Gun
 
     public override float ReloadSeconds => 2;
 
-    public override Stance Ready { get; } = new(Placement.At(0.165f, -0.17f, 0.36f).Turned(-2, -5, 0), onHandguard);
+    public override Stance Ready { get; } = new(Placement.At(0.18f, -0.182f, 0.37f).Turned(-2, -5, 0), onHandguard);
 
     public override Stance Firing(float time)
     {
@@ -59,7 +59,7 @@ internal sealed class Rifle : Gun
         var jolt = Ease.Through(time, (0.32f, 0), (0.42f, -0.6f), (0.6f, 0), (1.12f, 0), (1.18f, 1), (1.34f, 0));
         var rack = BoltPull(time);
         var stance = Shifted(
-            (new Vector3(0.035f, 0.05f, 0.07f) * shown) + new Vector3(0, 0.012f * jolt, -0.016f * rack),
+            (new Vector3(0.03f, 0.06f, 0.06f) * shown) + new Vector3(0, 0.012f * jolt, -0.016f * rack),
             (new Vector3(-11, -15, -20) * shown) + new Vector3(-2.5f * jolt, 0, 4 * rack));
 
         var left = Blend(

@@ -11,7 +11,7 @@ internal static class RifleParts
 
     private const float RailHeight = 0.086f;
 
-    private static readonly Color chassis = Color.FromHex("#7f9168");
+    private static readonly Color chassis = Color.FromHex("#a3b585");
 
     public static void Body(Pen pen)
     {
