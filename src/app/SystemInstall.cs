@@ -26,7 +26,12 @@ public sealed class SystemInstall : Component
         Owner.KeepAcrossScenes();
     }
 
-    private static void LoadConfigBatchs() => BuiltInAssets.Require<ConfigBatch>(PreInstallBatch).Load();
+    private static void LoadConfigBatchs()
+    {
+        var batch = BuiltInAssets.Require<ConfigBatch>(PreInstallBatch);
+        SdkKeys.AddTo(batch, GameSettings.Current);
+        batch.Load();
+    }
 
     // The order matters: a service may use those before it.
     private static void InstallSystems()
@@ -39,9 +44,6 @@ public sealed class SystemInstall : Component
             .Install<DebugLogSystem>()
             .Install<LightweightRPSystem>()
             .Setup();
-
-        BundleSystem.Instance.ServerUrl = BuildInfo.CdnServer;
-        BundleSystem.Instance.BuildNumber = BuildInfo.BuildNumber;
     }
 
     private static void ChooseLanguage()

@@ -22,6 +22,7 @@ public sealed class SettingsFileTests
     [InlineData("ContentHost", "null")]
     [InlineData("ContentHost", "\"\"")]
     [InlineData("ContentHost", "\"https://zarn.test/\"")]
+    [InlineData("CrashReportingSecret", "\"zarn\"")]
     [InlineData("SupportAddress", "\"nobody\"")]
     [InlineData("ContentHots", "\"zarn.test\"")]
     public void A_bad_value_is_named_and_costs_only_itself(string name, string value)

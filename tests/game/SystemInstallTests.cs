@@ -34,7 +34,8 @@ public sealed class SystemInstallTests
 
         Assert.Contains("PreSystemInstallConfigs", game.Log.TakeError());
         Assert.False(Systems.IsReady);
-        Assert.Null(LocalSaveSystem.Instance);
+        var error = Assert.Throws<InvalidOperationException>(() => LocalSaveSystem.Instance);
+        Assert.Equal("LocalSaveSystem is not installed.", error.Message);
     }
 
     [Fact]

@@ -21,7 +21,17 @@ public sealed record GameSettings
     public string ContentHost { get; init; } = "content.zarn.test";
 
     /// <summary>The application's secret at the crash-reporting service: four capitals, then four digits.</summary>
+    [RegularExpression("[A-Z]{4}[0-9]{4}", ErrorMessage = "expected four capitals, then four digits")]
+    [Required]
     public string CrashReportingSecret { get; init; } = "ZARN0000";
+
+    /// <summary>The application's key at the ad-mediation service.</summary>
+    [Required]
+    public string AdsAppKey { get; init; } = "zarn-local";
+
+    /// <summary>The developer's key at the attribution service.</summary>
+    [Required]
+    public string AttributionDevKey { get; init; } = "zarn-local";
 
     /// <summary>Where players' mails for help go.</summary>
     [EmailAddress]
