@@ -19,7 +19,7 @@ public sealed class ShippedQualityTests
             new SceneObject("Start-up").Add<App.SystemInstall>();
             game.Frames();
 
-            var rating = LightweightRPSystem.Instance!;
+            var rating = LightweightRPSystem.Instance;
             Assert.Equal((chip, true, tier), (chip, rating.IsReady, rating.GetGPUPerformance()));
         }
     }

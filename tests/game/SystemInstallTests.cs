@@ -18,11 +18,24 @@ public sealed class SystemInstallTests
         game.Frames();
 
         Assert.True(Systems.IsReady && first.IsLive() && second.IsDestroyed);
-        Assert.All(services, Assert.NotNull);
         Assert.Equal(services, Services());
         Assert.Equal("content.zarn.test/QRT/live/Android/", BundleSystem.Instance.ServerUrl);
         Assert.Equal(BuildInfo.BuildNumber, BundleSystem.Instance.BuildNumber);
         Assert.All<BaseConfig?>([TrackingLogs.Instance, AdsConfig.Instance, ConfigLog.Instance], Assert.NotNull);
+    }
+
+    [Fact]
+    public void The_tables_are_published_with_the_keys_from_the_settings()
+    {
+        using var game = new HeadlessGame(BuiltContent.Host);
+        GameSettings.Current = new GameSettings { AdsAppKey = "ads key", AttributionDevKey = "dev key" };
+        string? published = null;
+        new ContextProperty<AdsConfig?>().Subscribe(table => published = table?.GetFieldValue("IronSourceAppKey"));
+
+        StartUp();
+
+        Assert.Equal("ads key", published);
+        Assert.Equal("dev key", TrackingConfig.Instance!.GetFieldValue("AppsFlyerDevKey"));
     }
 
     [Fact]
@@ -106,7 +119,7 @@ public sealed class SystemInstallTests
         BuiltInAssets.Require<ConfigBatch>("SystemConfigs").Load();
     }
 
-    private static ISystem?[] Services() =>
+    private static ISystem[] Services() =>
     [
         BundleSystem.Instance, ResourceSystem.Instance, LocalizationSystem.Instance, LocalSaveSystem.Instance,
         DebugLogSystem.Instance, LightweightRPSystem.Instance,

@@ -8,15 +8,12 @@ namespace ZarnLibs;
 /// </summary>
 public sealed class ResourceSystem : ISystem
 {
-    private static readonly GameStatic<ResourceSystem?> instance = new();
-
     private readonly Dictionary<string, Asset?> dict = [];
     private BundleSystem? bundles;
 
-    public ResourceSystem() => instance.Value = this;
+    public ResourceSystem() => ServiceInstance<ResourceSystem>.Value = this;
 
-    public static ResourceSystem Instance =>
-        instance.Value ?? throw new InvalidOperationException($"{nameof(ResourceSystem)} is not installed.");
+    public static ResourceSystem Instance => ServiceInstance<ResourceSystem>.Value;
 
     public bool IsReady => true;
 
@@ -29,7 +26,7 @@ public sealed class ResourceSystem : ISystem
     public void Setup()
     {
         userContext = UserContext.Instance;
-        bundles = BundleSystem.Installed;
+        bundles = ServiceInstance<BundleSystem>.OrNull;
     }
 
     /// <summary>

@@ -10,18 +10,15 @@ namespace ZarnLibs;
 /// </summary>
 public sealed class LocalizationSystem : ISystem, IObservable<string>
 {
-    private static readonly GameStatic<LocalizationSystem?> instance = new();
-
     private readonly BehaviorSubject<string> subjectLang = new("");
     private readonly Dictionary<string, Localization> tables = [];
     private ResourceSystem rs = null!;
     private Localization? loc;
     private TextSheet? sheet;
 
-    public LocalizationSystem() => instance.Value = this;
+    public LocalizationSystem() => ServiceInstance<LocalizationSystem>.Value = this;
 
-    public static LocalizationSystem Instance =>
-        instance.Value ?? throw new InvalidOperationException($"{nameof(LocalizationSystem)} is not installed.");
+    public static LocalizationSystem Instance => ServiceInstance<LocalizationSystem>.Value;
 
     public bool IsReady => true;
 

@@ -14,16 +14,14 @@ public sealed class LocalSaveSystem : ISystem
     /// <summary>The text form of a property that holds nothing.</summary>
     private const string NullText = "null";
 
-    private static readonly GameStatic<LocalSaveSystem?> instance = new();
-
     private readonly ContextProperty<ConfigProperty?> configProperty = new();
     private readonly CompositeDisposable compositeDisposable = [];
     private UserContext context = null!;
     private bool isDirty;
 
-    public LocalSaveSystem() => instance.Value = this;
+    public LocalSaveSystem() => ServiceInstance<LocalSaveSystem>.Value = this;
 
-    public static LocalSaveSystem? Instance => instance.Value;
+    public static LocalSaveSystem Instance => ServiceInstance<LocalSaveSystem>.Value;
 
     public bool IsReady => true;
 

@@ -6,11 +6,9 @@ namespace ZarnLibs;
 /// <summary>Writes each event of the event log to the debug log, as one line of JSON.</summary>
 public sealed class DebugLogSystem : LogSystem
 {
-    private static readonly GameStatic<DebugLogSystem?> instance = new();
+    public DebugLogSystem() => ServiceInstance<DebugLogSystem>.Value = this;
 
-    public DebugLogSystem() => instance.Value = this;
-
-    public static DebugLogSystem? Instance => instance.Value;
+    public static DebugLogSystem Instance => ServiceInstance<DebugLogSystem>.Value;
 
     public override bool HasLog(ConfigLogData row) => row.Console > 0;
 

@@ -1,8 +1,8 @@
 namespace ZarnLibs;
 
 /// <summary>
-/// A service that lasts as long as the game. Its constructor sets its class's static <c>Instance</c>, through which
-/// everyone reaches it.
+/// A service that lasts as long as the game. Everyone reaches it through its class's static <c>Instance</c>, which
+/// throws until it is installed; see <see cref="ServiceInstance{T}"/>.
 /// </summary>
 public interface ISystem
 {

@@ -1,15 +1,11 @@
-using Nexo;
-
 namespace ZarnLibs;
 
 /// <summary>The pattern to copy for a new service. It is not meant to be installed: its setup refuses.</summary>
 public sealed class TemplateSystem : ISystem
 {
-    private static readonly GameStatic<TemplateSystem?> instance = new();
+    public TemplateSystem() => ServiceInstance<TemplateSystem>.Value = this;
 
-    public TemplateSystem() => instance.Value = this;
-
-    public static TemplateSystem? Instance => instance.Value;
+    public static TemplateSystem Instance => ServiceInstance<TemplateSystem>.Value;
 
     public bool IsReady => true;
 

@@ -104,6 +104,6 @@ public sealed class QualityTierTests
     {
         RenderPipelineAsset.Active = pipeline;
         Systems.Get().Install<LightweightRPSystem>().Setup();
-        return LightweightRPSystem.Instance!;
+        return LightweightRPSystem.Instance;
     }
 }

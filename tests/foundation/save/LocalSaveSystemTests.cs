@@ -6,7 +6,7 @@ namespace ZarnLibs.Tests;
 
 public sealed class LocalSaveSystemTests
 {
-    private static LocalSaveSystem Saves => LocalSaveSystem.Instance!;
+    private static LocalSaveSystem Saves => LocalSaveSystem.Instance;
 
     [Fact]
     public void DeviceKeysSurviveARestartAndTheProfileReset()

@@ -11,7 +11,7 @@ public sealed class EntityFrameworkTests : IDisposable
     public EntityFrameworkTests()
     {
         Systems.Get().Install<EntitySystem>().Setup();
-        EntitySystem.Instance!.Install<Driving>();
+        EntitySystem.Instance.Install<Driving>();
         entity = new SceneObject("Car").Add<InjectEntity>();
         entity.AddComponent<Motor>();
     }

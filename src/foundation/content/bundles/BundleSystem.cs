@@ -12,8 +12,6 @@ namespace ZarnLibs;
 /// </summary>
 public sealed partial class BundleSystem : ISystem, IObservable<DownloadBundle>
 {
-    private static readonly GameStatic<BundleSystem?> instance = new();
-
     private readonly Dictionary<string, DownloadBundle> bundles = [];
     private readonly List<DownloadBundle> queues = [];
     private readonly List<DownloadBundle> snapshot = [];
@@ -21,10 +19,9 @@ public sealed partial class BundleSystem : ISystem, IObservable<DownloadBundle>
     private readonly Subject<DownloadBundle> subject = new();
     private bool isCheckingSystem;
 
-    public BundleSystem() => instance.Value = this;
+    public BundleSystem() => ServiceInstance<BundleSystem>.Value = this;
 
-    public static BundleSystem Instance =>
-        Installed ?? throw new InvalidOperationException($"{nameof(BundleSystem)} is not installed.");
+    public static BundleSystem Instance => ServiceInstance<BundleSystem>.Value;
 
     /// <summary>The server's manifest has been read, now or in an earlier run of this build.</summary>
     public bool IsReady => ready.Value;
@@ -36,8 +33,6 @@ public sealed partial class BundleSystem : ISystem, IObservable<DownloadBundle>
     public string ServerUrl { get; set; } = BuildInfo.CdnServer;
 
     public int BuildNumber { get; set; } = BuildInfo.BuildNumber;
-
-    internal static BundleSystem? Installed => instance.Value;
 
     /// <summary>Writes a download's progress and its end to the debug log.</summary>
     public static IObserver<float> GetDebugLogger(string name) => Observer.Create<float>(

@@ -21,16 +21,14 @@ public sealed partial class LightweightRPSystem : ISystem
     private const int FirstHighAdreno = 500;
     private const int FirstMediumMaliT = 700;
 
-    private static readonly GameStatic<LightweightRPSystem?> instance = new();
-
     private bool isLightweightRP;
     private string gpuName = "";
     private GPUPerformance gpuPerformance = GPUPerformance.Medium;
     private int performanceGroup = 3;
 
-    public LightweightRPSystem() => instance.Value = this;
+    public LightweightRPSystem() => ServiceInstance<LightweightRPSystem>.Value = this;
 
-    public static LightweightRPSystem? Instance => instance.Value;
+    public static LightweightRPSystem Instance => ServiceInstance<LightweightRPSystem>.Value;
 
     /// <summary>The active render pipeline's asset, if it is the lightweight pipeline.</summary>
     public static LightweightPipelineAsset? asset => RenderPipelineAsset.Active as LightweightPipelineAsset;
@@ -38,7 +36,8 @@ public sealed partial class LightweightRPSystem : ISystem
     public bool IsReady => isLightweightRP;
 
     /// <summary>The tier to apply to a scene; null while the service is missing or inactive.</summary>
-    internal static GPUPerformance? ActiveTier => Instance is { IsReady: true } system ? system.gpuPerformance : null;
+    internal static GPUPerformance? ActiveTier =>
+        ServiceInstance<LightweightRPSystem>.OrNull is { IsReady: true } system ? system.gpuPerformance : null;
 
     /// <summary>The tier that a chip's name alone suggests. Only the mobile families are ever rated down.</summary>
     public static GPUPerformance IsGoodGPU(string gpuName)

@@ -5,14 +5,12 @@ namespace ZarnLibs.Entities;
 /// <summary>Gathers the entities that changed and hands them to the component systems once a frame.</summary>
 public sealed class EntitySystem : ISystem
 {
-    private static readonly GameStatic<EntitySystem?> instance = new();
-
     private readonly Lock lock_entity = new();
     private readonly HashSet<IEntity> entities = [];
 
-    public EntitySystem() => instance.Value = this;
+    public EntitySystem() => ServiceInstance<EntitySystem>.Value = this;
 
-    public static EntitySystem? Instance => instance.Value;
+    public static EntitySystem Instance => ServiceInstance<EntitySystem>.Value;
 
     public bool IsReady => true;
 
