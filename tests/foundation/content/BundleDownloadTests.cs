@@ -106,6 +106,29 @@ public sealed class BundleDownloadTests : IDisposable
         Assert.Empty(game.Cached);
     }
 
+    [Theory]
+    [InlineData(DownloadPhase.InQueue, "^Canceled remote$")]
+    [InlineData(DownloadPhase.Donwloading, @"^Canceled https://\S+/remote\.kbx \S+ False$")]
+    public void A_cancelled_download_says_so_caches_nothing_and_can_be_asked_for_again(DownloadPhase at, string error)
+    {
+        game.Publish(("remote", "note"));
+        game.Server[PathOf("remote")] = Reply.Silence;
+        var entry = game.Bundles.GetBundle("remote");
+        Exception? failure = null;
+        game.Bundles.OnBundle(entry).Subscribe(_ => { }, reported => failure = reported);
+        game.Await(() => at == DownloadPhase.InQueue || game.Server.Hits(PathOf("remote")) == 1);
+        Assert.Equal(at, entry.Phase);
+
+        entry.Phase = DownloadPhase.None;
+        game.Await(() => failure is not null);
+
+        Assert.StartsWith("Canceled ", failure!.Message);
+        Assert.Matches(error, (entry.Error ?? failure).Message);
+        Assert.Empty(game.Cached);
+        game.Publish(("remote", "note"));
+        Assert.Equal("note", game.Fetch("remote"));
+    }
+
     [Fact]
     public void A_missing_local_copy_fails_with_its_name()
     {
