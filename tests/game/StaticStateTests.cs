@@ -8,7 +8,9 @@ public sealed class StaticStateTests
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>A plain static would leak from one test's game into the next, and into those running beside it.</summary>
+    /// <summary>
+    /// A plain static would leak from one test's game into the next, and into those running beside it.
+    /// </summary>
     [Fact]
     public void Mutable_statics_live_in_a_GameStatic()
     {

@@ -69,7 +69,8 @@ public class HeadlessGame : IDisposable
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds * 60));
 
     /// <summary>Plays until a condition holds, and fails if that takes more game time than given.</summary>
-    public void Until(Func<bool> condition, double seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition, double seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = 0; !condition(); frames++)
         {

@@ -1,6 +1,8 @@
 namespace Nexo;
 
-/// <summary>Loads the assets of one set of files, each once. An asset's path is its file's without the extension.</summary>
+/// <summary>
+/// Loads the assets of one set of files, each once. An asset's path is its file's without the extension.
+/// </summary>
 public sealed class AssetLibrary
 {
     private const char PartMark = '#';

@@ -20,7 +20,9 @@ public enum FramePhase
 
     Effects,
 
-    /// <summary>After the routines that waited for the end of the frame, before destroyed objects are removed.</summary>
+    /// <summary>
+    /// After the routines that waited for the end of the frame, before destroyed objects are removed.
+    /// </summary>
     EndOfFrame,
 
     /// <summary>Last of all: the scene is as it will be drawn.</summary>

@@ -30,7 +30,8 @@ internal sealed class MainThreadDispatcher(FrameClock clock) : SynchronizationCo
     public IDisposable Schedule<TState>(TState state, Func<IScheduler, TState, IDisposable> action) =>
         Schedule(state, TimeSpan.Zero, action);
 
-    public IDisposable Schedule<TState>(TState state, DateTimeOffset due, Func<IScheduler, TState, IDisposable> action) =>
+    public IDisposable Schedule<TState>(
+        TState state, DateTimeOffset due, Func<IScheduler, TState, IDisposable> action) =>
         Schedule(state, due - Now, action);
 
     public IDisposable Schedule<TState>(TState state, TimeSpan delay, Func<IScheduler, TState, IDisposable> action)

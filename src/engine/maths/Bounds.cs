@@ -40,7 +40,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Bounds Transformed(in Matrix4x4 matrix)
     {
         var size = Size;
-        var reach = (Vector4.Abs(matrix.X) * size.X) + (Vector4.Abs(matrix.Y) * size.Y) + (Vector4.Abs(matrix.Z) * size.Z);
+        var reach =
+            (Vector4.Abs(matrix.X) * size.X) + (Vector4.Abs(matrix.Y) * size.Y) + (Vector4.Abs(matrix.Z) * size.Z);
         return IsEmpty ? this : Around(Vector3.Transform(Center, matrix), reach.AsVector3());
     }
 }

@@ -22,7 +22,9 @@ public sealed record EngineHost
     /// <summary>The writable folder of the player's preferences and download cache.</summary>
     public required string ProfileFolder { get; init; }
 
-    /// <summary>Carries every <see cref="WebRequest"/>. It must not follow redirects; see <see cref="Network"/>.</summary>
+    /// <summary>
+    /// Carries every <see cref="WebRequest"/>. It must not follow redirects; see <see cref="Network"/>.
+    /// </summary>
     public HttpMessageHandler Http { get; init; } = new OfflineHandler();
 
     /// <summary>Asked each time the game wants to know how the machine is connected.</summary>

@@ -1,6 +1,8 @@
 namespace Nexo;
 
-/// <summary>The game's random numbers. The host seeds them, so a seeded run repeats exactly. Main thread only.</summary>
+/// <summary>
+/// The game's random numbers. The host seeds them, so a seeded run repeats exactly. Main thread only.
+/// </summary>
 public static class GameRandom
 {
     private static readonly GameStatic<Random> source = new(() => new Random(Engine.Current.Host.Seed));

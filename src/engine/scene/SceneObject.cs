@@ -1,6 +1,8 @@
 namespace Nexo;
 
-/// <summary>A node of a scene: a name, a <see cref="Nexo.Transform"/> and the components that give it meaning.</summary>
+/// <summary>
+/// A node of a scene: a name, a <see cref="Nexo.Transform"/> and the components that give it meaning.
+/// </summary>
 public sealed partial class SceneObject : EngineObject
 {
     // Only a root's value counts: a tree is in play, or dormant, as a whole.
@@ -116,7 +118,9 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
-    /// <summary>Removes this object at once. For tools and scene changes; game code uses <see cref="Destroy"/>.</summary>
+    /// <summary>
+    /// Removes this object at once. For tools and scene changes; game code uses <see cref="Destroy"/>.
+    /// </summary>
     public void DestroyNow()
     {
         if (IsLeaving)
@@ -163,7 +167,9 @@ public sealed partial class SceneObject : EngineObject
         Transform.Link(parent);
     }
 
-    /// <summary>Recomputes <see cref="ActiveInScene"/> down the tree and lists the components that it affects.</summary>
+    /// <summary>
+    /// Recomputes <see cref="ActiveInScene"/> down the tree and lists the components that it affects.
+    /// </summary>
     internal void UpdateActivity(List<Component> affected)
     {
         var isActive = Active && !IsLeaving && (Transform.Parent?.Owner.ActiveInScene ?? isInPlay);

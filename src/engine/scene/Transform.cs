@@ -43,7 +43,9 @@ public sealed partial class Transform : Component
         set => SetLocal(LocalPosition, localRotation, value);
     }
 
-    /// <summary>The local rotation as degrees, each from 0 to 360; see <see cref="Rotations.FromEuler(Vector3)"/>.</summary>
+    /// <summary>
+    /// The local rotation as degrees, each from 0 to 360; see <see cref="Rotations.FromEuler(Vector3)"/>.
+    /// </summary>
     public Vector3 LocalEuler
     {
         get => LocalRotation.ToEuler();
@@ -74,7 +76,9 @@ public sealed partial class Transform : Component
         set => Rotation = Rotations.FromEuler(value);
     }
 
-    /// <summary>The product of the scales up the hierarchy; exact unless a rotated child is stretched unevenly.</summary>
+    /// <summary>
+    /// The product of the scales up the hierarchy; exact unless a rotated child is stretched unevenly.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public Vector3 Forward => Rotation.Turn(Vector3.UnitZ);

@@ -48,7 +48,8 @@ public sealed class JsonContentTests
         var room = BuiltInAssets.Require<Template>("room").Spawn();
         var wirings = room.GetAllInTree<Wiring>();
 
-        Assert.Equal(["room/lamp/Bulb", "room/Changed/Bulb", "room/lamp/Bulb"], wirings.Select(w => w.Target!.Owner.Path));
+        Assert.Equal(
+            ["room/lamp/Bulb", "room/Changed/Bulb", "room/lamp/Bulb"], wirings.Select(w => w.Target!.Owner.Path));
         Assert.Equal([true, false, true], wirings.Select(wiring => wiring.Target!.Owner.Active));
         Assert.Equal([(1, 2), (1, 7), (0, 0)], wirings.Select(wiring => ((int)wiring.Tuning.Low, wiring.Tuning.High)));
         Assert.Equal(new Vector3(1, 2, 3), wirings[1].Transform.Position);
@@ -96,7 +97,8 @@ public sealed class JsonContentTests
     {
         using var game = new HeadlessGame(("broken.json", text));
 
-        Assert.StartsWith("broken.json", Assert.Throws<ContentException>(() => BuiltInAssets.Load<Sheet>("broken")).Message);
+        Assert.StartsWith(
+            "broken.json", Assert.Throws<ContentException>(() => BuiltInAssets.Load<Sheet>("broken")).Message);
         Assert.Throws<ContentException>(() => BuiltInAssets.Load<Sheet>("broken"));
         Assert.Null(BuiltInAssets.Load<Sheet>("absent"));
     }

@@ -13,7 +13,8 @@ public sealed class MainThreadTests : IDisposable
     {
         List<long> frames = [];
         GameTime.Scale = 0;
-        using (Observable.Interval(TimeSpan.FromSeconds(1), MainThread.Scheduler).Subscribe(_ => frames.Add(GameTime.Frame)))
+        using (Observable.Interval(TimeSpan.FromSeconds(1), MainThread.Scheduler)
+            .Subscribe(_ => frames.Add(GameTime.Frame)))
         {
             game.Seconds(2.5);
         }

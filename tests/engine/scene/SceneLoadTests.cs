@@ -5,7 +5,8 @@ public sealed class SceneLoadTests : IDisposable
     private readonly HeadlessGame game = new(
         ("Project.json", """{ "type": "ProjectSettings", "Scenes": ["First", "Big", "Broken"], "Tags": ["Goal"] }"""),
         ("scenes/First.json", """{ "type": "Scene", "objects": [{ "name": "kept" }, { "name": "lost" }] }"""),
-        ("scenes/Big.json", """{ "type": "Scene", "objects": [{ "name": "a" }, {}, { "name": "z", "tag": "Goal" }] }"""),
+        ("scenes/Big.json",
+            """{ "type": "Scene", "objects": [{ "name": "a" }, {}, { "name": "z", "tag": "Goal" }] }"""),
         ("scenes/Broken.json", """{ "type": "Scene", "objects": [{ "colour": 1 }] }"""));
 
     public SceneLoadTests() => game.Engine.Start();

@@ -29,7 +29,9 @@ internal sealed class JsonFile(AssetFile source)
         return json;
     }
 
-    /// <summary>Reads one piece of the file. If it is wrong, that is noted against its place and reading goes on.</summary>
+    /// <summary>
+    /// Reads one piece of the file. If it is wrong, that is noted against its place and reading goes on.
+    /// </summary>
     public void At(JToken place, Action read)
     {
         try
@@ -40,7 +42,8 @@ internal sealed class JsonFile(AssetFile source)
         {
             // A setter's or a reader's own exception arrives wrapped by reflection.
             var cause = error is TargetInvocationException { InnerException: { } inner } ? inner : error;
-            errors.AddRange((cause as ContentException)?.Errors ?? [ContentError.At(Source.FileName, place, cause.Message)]);
+            errors.AddRange(
+                (cause as ContentException)?.Errors ?? [ContentError.At(Source.FileName, place, cause.Message)]);
         }
     }
 

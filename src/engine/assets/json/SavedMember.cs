@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Nexo;
 
-/// <summary>A field or property that content sets and that copying carries over; see <see cref="SavedAttribute"/>.</summary>
+/// <summary>
+/// A field or property that content sets and that copying carries over; see <see cref="SavedAttribute"/>.
+/// </summary>
 public sealed record SavedMember(MemberInfo Info, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
     private const BindingFlags Declared =

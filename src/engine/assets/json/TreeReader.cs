@@ -143,7 +143,8 @@ internal sealed class TreeReader(JsonFile file)
             throw new FormatException("the transform is set by the object's position, rotation and scale");
         }
 
-        var present = target.Components.ToArray().Where(other => other.GetType() == type).ElementAtOrDefault(number - 1);
+        var present = target.Components.ToArray().Where(other => other.GetType() == type)
+            .ElementAtOrDefault(number - 1);
         if (entry.Value.Type == JTokenType.Null)
         {
             (present ?? throw new FormatException($"{target} has no {entry.Name} to remove")).DestroyNow();
@@ -156,7 +157,9 @@ internal sealed class TreeReader(JsonFile file)
     private void Fill((Component Component, JObject Json) item) =>
         new ValueReader(file, path => Find(path, item.Component.Owner)).Fill(item.Component, item.Json);
 
-    /// <summary>"@Name/Child" starts at the object of that name in the file; any other path starts at the owner.</summary>
+    /// <summary>
+    /// "@Name/Child" starts at the object of that name in the file; any other path starts at the owner.
+    /// </summary>
     private SceneObject Find(string path, SceneObject owner) =>
         path is ['@', .. var rest] ? Search(rest, roots) : Follow(path, owner);
 

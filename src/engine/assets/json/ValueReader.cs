@@ -53,7 +53,8 @@ internal sealed class ValueReader(JsonFile file, Func<string, SceneObject>? find
             _ when type == typeof(Vector3) => new Vector3(JsonNumbers.Read(json, 3)),
             _ when type == typeof(Vector4) => new Vector4(JsonNumbers.Read(json, 4)),
             _ when type == typeof(Quaternion) => Rotations.FromEuler(Read<Vector3>(json)),
-            _ when type.IsAssignableTo(typeof(JToken)) => type.IsInstanceOfType(json) ? json : throw Expected(type.Name),
+            _ when type.IsAssignableTo(typeof(JToken)) =>
+                type.IsInstanceOfType(json) ? json : throw Expected(type.Name),
             _ when type.IsAssignableTo(typeof(IJsonValue)) => ReadOwnForm(json, type),
             _ when type.IsAssignableTo(typeof(Asset)) => ReadAsset(json, type),
             _ when type.IsAssignableTo(typeof(EngineObject)) => ReadSceneReference(Read<string>(json), type),
