@@ -1,19 +1,18 @@
 using Nexo;
 using Nexo.Navigation;
-using Nexo.Physics;
 using ZarnLibs;
 using ZarnShooter.TestSupport;
 
 namespace ZarnShooter.Bench;
 
 /// <summary>
-/// A battle that never ends: the player walks in a circle and fires at a horde in which every fallen zombie is
-/// replaced.
+/// A battle at the gas station that never ends: the player walks in a circle and fires at a horde in which every
+/// fallen zombie is replaced.
 /// </summary>
 internal sealed class Siege : HeadlessGame
 {
-    private const float YardSize = 70;
-    private const int ObstacleCount = 60;
+    private const string Level = "GasStation";
+    private const float YardReach = 30;
     private const float MouseCountsPerFrame = 6;
     private const int FramesBetweenReloads = 300;
 
@@ -27,7 +26,12 @@ internal sealed class Siege : HeadlessGame
     {
         this.zombies = zombies;
         Systems.Get().Install<ResourceSystem>();
-        ground = BuildYard();
+
+        // The level without its scene, whose mission would send waves of its own and end the battle.
+        BuiltInAssets.Require<Template>($"levels/{Level}").Spawn();
+        ground = BuiltInAssets.Require<NavGrid>(NavArea.AssetPathOf(Level));
+        new SceneObject("Navigation").Add<NavArea>(area => area.Grid = ground);
+
         new SceneObject("Battle").Add<MainGame>();
         MainGame.Pub_Static_CreateSpawnRequestCharacter(ground.Nearest(Vector3.Zero), Vector3.UnitZ);
         Seconds(1);
@@ -51,23 +55,5 @@ internal sealed class Siege : HeadlessGame
     }
 
     private static Vector3 Anywhere() =>
-        new Vector3(GameRandom.Between(-1, 1), 0, GameRandom.Between(-1, 1)) * (YardSize / 2);
-
-    private static NavGrid BuildYard()
-    {
-        AddBox(new Vector3(0, -0.5f, 0), 0, new Vector3(YardSize, 1, YardSize));
-        for (var i = 0; i < ObstacleCount; i++)
-        {
-            AddBox(Anywhere(), GameRandom.Between(0, 180), new Vector3(GameRandom.Between(1, 6), 4, 2));
-        }
-
-        return new SceneObject("Navigation").Add<NavArea>(area => area.Grid = NavBaker.Bake(area, Scenes.Roots)).Grid!;
-    }
-
-    private static void AddBox(Vector3 center, float yaw, Vector3 size)
-    {
-        var box = new SceneObject("Box");
-        box.Transform.SetLocal(center, Rotations.FromEuler(0, yaw, 0), size);
-        box.Add<BoxCollider>();
-    }
+        new Vector3(GameRandom.Between(-1, 1), 0, GameRandom.Between(-1, 1)) * YardReach;
 }
