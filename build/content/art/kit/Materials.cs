@@ -28,4 +28,7 @@ internal static class Materials
 
     /// <summary>The sheet textures/marks, blended over the surface that it lies on.</summary>
     public const string Marks = "materials/Marks";
+
+    /// <summary>The soft dark patch under an actor.</summary>
+    public const string BlobShadow = "materials/BlobShadow";
 }

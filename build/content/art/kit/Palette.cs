@@ -27,6 +27,9 @@ internal static class Palette
     public static Color Shaded(this Color color, float factor) =>
         Color.FromVector(Vector4.Min(color.ToVector() * new Vector4(factor, factor, factor, 1), Vector4.One));
 
+    /// <summary>Gives solid paint a light of its own, from 0 to 1. Unlike a glow it costs no further draw.</summary>
+    public static Color Shining(this Color color, float light) => color with { A = 1 - light };
+
     /// <summary>A paint from one colour at the pen to another at a height over it: dust, rust, soot.</summary>
     public static Func<Vector3, Color> Rising(Color low, Color high, float height) =>
         point => Color.Lerp(low, high, float.Clamp(point.Y / height, 0, 1));

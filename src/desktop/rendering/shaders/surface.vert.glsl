@@ -56,4 +56,9 @@ void main()
     vNormal = normal;
     vLight = lightOn(normal);
     vBackLight = lightOn(-normal);
+
+#if !defined(Transparent) && !defined(Additive) && !defined(Cutout)
+    // A solid surface has no other use for alpha: what a vertex lacks of it is a light of its own.
+    vLight += 1.0 - aColor.a;
+#endif
 }
