@@ -86,6 +86,7 @@ internal sealed class GlbWriter
         }
     }
 
+    /// <summary>In the skeleton's order, so that meshes made on like skeletons can stand in for each other.</summary>
     private List<Model> BonesOf(Model model)
     {
         var weights = model.Faces.SelectMany(face => face.Corners).Select(corner => corner.Weights).ToList();
@@ -97,7 +98,7 @@ internal sealed class GlbWriter
 
         return bones.Find(bone => !nodes.ContainsKey(bone)) is { } stray
             ? throw new InvalidOperationException($"\"{model.Name}\" follows \"{stray.Name}\" of another model.")
-            : bones;
+            : [.. nodes.Keys.Where(bones.Contains)];
     }
 
     private static Matrix4x4 MeshToBone(Model mesh, Model bone)
