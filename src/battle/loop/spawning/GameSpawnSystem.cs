@@ -50,6 +50,11 @@ internal sealed class GameSpawnSystem(Contexts contexts, BundledResourceManager 
     internal SceneObject Pri_SpawnZombie(ZombieDefinitions definitions, Vector3 position, Quaternion rotation) =>
         BattleScope.Own(resources.Require<Template>(definitions.zombieData.zombieTemplate).Spawn(position, rotation));
 
+    /// <summary>Does nothing: a zombie's entity comes from its spawn request.</summary>
+    internal static void Pri_CreateZombieEntityAndComponent()
+    {
+    }
+
     internal static void Pri_CreateSpawnItemRequest(SceneObject owner) =>
         MainGame.Pub_Static_CreateSpawnRequestItem(owner, 0);
 
