@@ -13,17 +13,17 @@ public static class CanvasInjection
     public static RectTransform Find(this HeadlessGame game, string name)
     {
         var shown = game.Shown().ToList();
-        var named = shown.FindAll(rect => IsNamed(rect, name));
+        var named = shown.FindAll(item => IsNamed(item, name));
         if (named.Count != 1)
         {
-            var paths = (named.Count == 0 ? shown : named).Select(rect => rect.Owner.Path);
+            var paths = (named.Count == 0 ? shown : named).Select(item => item.Path);
             Assert.Fail($"{named.Count} objects on the screen are named \"{name}\":\n{string.Join('\n', paths)}");
         }
 
-        return named[0];
+        return named[0].Require<RectTransform>();
     }
 
-    public static bool Shows(this HeadlessGame game, string name) => game.Shown().Any(rect => IsNamed(rect, name));
+    public static bool Shows(this HeadlessGame game, string name) => game.Shown().Any(item => IsNamed(item, name));
 
     public static Vector2 CenterOf(this HeadlessGame game, string name) => game.Find(name).PixelBounds.Center;
 
@@ -42,14 +42,15 @@ public static class CanvasInjection
         game.TurnWheel(notches);
     }
 
-    private static bool IsNamed(RectTransform rect, string name) =>
-        $"/{rect.Owner.Path}".EndsWith($"/{name}", StringComparison.Ordinal);
+    private static bool IsNamed(SceneObject item, string name) =>
+        $"/{item.Path}".EndsWith($"/{name}", StringComparison.Ordinal);
 
-    private static IEnumerable<RectTransform> Shown(this HeadlessGame _)
+    private static IEnumerable<SceneObject> Shown(this HeadlessGame _)
     {
         Canvas.LayOutAll();
-        return Scenes.Roots.ToArray()
-            .SelectMany(root => root.GetAllInTree<RectTransform>())
-            .Where(rect => rect is { IsRunning: true, Canvas.IsRunning: true });
+        return Scenes.Roots
+            .SelectMany(root => root.GetAllInTree<Transform>())
+            .Select(transform => transform.Owner)
+            .Where(item => item.ActiveInScene && item.GetAbove<RectTransform>()?.Canvas?.IsRunning == true);
     }
 }
