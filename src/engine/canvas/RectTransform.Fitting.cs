@@ -16,6 +16,9 @@ public sealed partial class RectTransform
 
     internal Canvas? OwnCanvas { get; set; }
 
+    /// <summary>The size of the box between the anchors.</summary>
+    internal Vector2 AnchorSpan => (Around(Transform)?.Area.Size ?? default) * (AnchorMax - AnchorMin);
+
     /// <summary>The nearest rectangle above. An object without one passes its parent's on.</summary>
     internal static RectTransform? Around(Transform transform) =>
         transform.Parent is { } parent ? parent.Rect ?? Around(parent) : null;
@@ -74,7 +77,7 @@ public sealed partial class RectTransform
         else
         {
             var parent = Around(Transform)?.Area ?? default;
-            var span = parent.Size * (AnchorMax - AnchorMin);
+            var span = AnchorSpan;
             var isFree = Vector2.IsNaN(slotSize);
             var size = Vector2.Max(Vector2.Zero, Vector2.ConditionalSelect(isFree, span + Size, slotSize));
             var anchored = parent.Min + (parent.Size * AnchorMin) + (span * Pivot);

@@ -86,6 +86,9 @@ public sealed partial class RectTransform : Component
         Position = min + (Size * Pivot);
     }
 
+    /// <summary>Gives its <see cref="Area"/> this size, even if its anchors stretch it.</summary>
+    public void Resize(Vector2 size) => Size = size - AnchorSpan;
+
     /// <summary>Makes it fill its parent.</summary>
     public void Stretch()
     {

@@ -8,6 +8,9 @@ public sealed class Painter
     // What rounding leaves of a quarter turn.
     private const float Askew = 1e-5f;
 
+    // A share of a pixel that is only a rounding error.
+    private const float Sliver = 0.01f;
+
     private Batch2D batch = null!;
     private Matrix3x2 toPixels;
     private Rect clip;
@@ -24,7 +27,15 @@ public sealed class Painter
     /// <summary>Cuts off what this graphic draws from now on at an upright box of the window's pixels.</summary>
     public void ClipTo(Rect pixels) => clip = clip.Intersection(Snapped(pixels));
 
-    public void Fill(Rect area, Color color) => Picture(null, area, Rect.Unit, color);
+    /// <summary>A hairline keeps one pixel, however small the window.</summary>
+    public void Fill(Rect area, Color color)
+    {
+        if (Vector2.GreaterThanAll(area.Size, new Vector2(Sliver * Pixel)))
+        {
+            var size = Vector2.Max(area.Size, new Vector2((1 + Sliver) * Pixel));
+            Picture(null, area with { Width = size.X, Height = size.Y }, Rect.Unit, color);
+        }
+    }
 
     /// <summary>Shows a part of a texture. Unless it is tilted, its edges fall on whole pixels.</summary>
     public void Picture(Texture? texture, Rect area, Rect uv, Color color)

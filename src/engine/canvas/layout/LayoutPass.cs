@@ -33,8 +33,7 @@ internal static class LayoutPass
     {
         if (node.Rect is { } rect && IsFitted(rect, axis))
         {
-            var span = (RectTransform.Around(node)?.Area.Size ?? default) * (rect.AnchorMax - rect.AnchorMin);
-            rect.Size = rect.Size.WithElement(axis, ContentSize(rect, axis) - span[axis]);
+            rect.Size = rect.Size.WithElement(axis, ContentSize(rect, axis) - rect.AnchorSpan[axis]);
         }
 
         var group = CanvasElement.RunningOn<LayoutGroup>(node.Owner);
