@@ -41,7 +41,7 @@ public sealed class Canvas : Overlay
     private Rect Pixels => ActiveCamera?.PixelRect
         ?? new Rect(0, 0, Engine.Current.Host.Window.Width, Engine.Current.Host.Window.Height);
 
-    /// <summary>Does now what layout groups and size fitters would do at the end of the frame, on every canvas.</summary>
+    /// <summary>Runs every canvas's layout groups and size fitters now, not at the end of the frame.</summary>
     public static void LayOutAll()
     {
         foreach (var overlay in Stage.Current.Overlays)

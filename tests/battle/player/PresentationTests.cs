@@ -65,7 +65,8 @@ public sealed class PresentationTests
         // An index that names no shape leaves the panel as it is.
         panel.IndexCrosshairData = 99;
         battle.Frames();
-        Assert.Equal(shown, string.Join(' ', panel.RectTransform.Owner.GetAllInTree<Image>().Select(mark => mark.Name)));
+        var marks = panel.RectTransform.Owner.GetAllInTree<Image>();
+        Assert.Equal(shown, string.Join(' ', marks.Select(mark => mark.Name)));
         Assert.Equal(new Vector2(40), battle.Find("Ring").Size);
     }
 

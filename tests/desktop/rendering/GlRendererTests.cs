@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Nexo;
 using Nexo.Rendering;
+using Nexo.UI;
 
 namespace ZarnShooter.Desktop.Tests;
 
@@ -112,6 +113,21 @@ public sealed class GlRendererTests : IDisposable
         batch.AddRect(new Brush(insideAtLeft, IsDistanceField: true), window, Rect.Unit, Blue);
         rig.Expect(Blue, 48, 90);
         rig.Expect(Color.Black, 51, 90);
+    }
+
+    [Fact]
+    public void A_canvas_with_a_camera_lies_under_what_later_cameras_draw()
+    {
+        var canvas = new SceneObject("Canvas").Add<Canvas>();
+        canvas.Owner.Add<Image>().Color = Blue;
+        Cards.Place(new Material { Color = Red, Unlit = true }, Ahead);
+        var later = rig.Camera.Owner.Clone().Require<Camera>();
+        (later.Depth, later.Clear) = (1, ClearMode.Depth);
+        rig.Expect(Blue);
+
+        canvas.Camera = rig.Camera;
+        rig.Expect(Red);
+        rig.Expect(Blue, 10, 10);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ internal sealed class CrosshairDefinitions : DataAsset
     public static CrosshairDefinitions Load() => BuiltInAssets.Require<CrosshairDefinitions>("Crosshair_Definitions");
 }
 
-/// <summary>A shape. The sprites are indices into the panel's list: for the centre, the sides and the corners.</summary>
+/// <summary>A shape, with indices into the panel's sprites for the centre, the sides and the corners.</summary>
 /// <param name="AlphaRadian">The ring's fixed size in canvas units; 0 lets it follow the cone of fire.</param>
 internal record struct CrosshairData(
     CrosshairPanelMono.CrosshairType Type, byte SpriteCenter, byte SpriteUp, byte SpriteUpRight, int AlphaRadian)

@@ -43,7 +43,7 @@ internal sealed class CameraPresentationComponent
     }
 }
 
-/// <summary>Moves the camera to its stored pose. The battle does not run it: placing the character does as much.</summary>
+/// <summary>Moves the camera to its stored pose. Not run: placing the character does as much.</summary>
 internal sealed class CameraPresentationUpdateSystem(Contexts contexts) : IExecuteSystem
 {
     private readonly Group<GameEntity> cameras = contexts.game.Group(GameMatcher.CameraPresentation);

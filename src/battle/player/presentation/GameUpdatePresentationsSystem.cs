@@ -2,7 +2,7 @@ using Nexo.Entities;
 
 namespace ZarnShooter;
 
-/// <summary>Puts the first-person rig at the player's eye, turns it towards the look, and takes the camera along.</summary>
+/// <summary>Puts the rig at the player's eye, turns it towards the look, and takes the camera along.</summary>
 internal sealed class GameUpdatePresentationsSystem(Contexts contexts) : IExecuteSystem
 {
     /// <summary>The share of the remaining turn that a tick makes.</summary>

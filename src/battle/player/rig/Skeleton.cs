@@ -41,7 +41,7 @@ internal sealed class Skeleton : Component
         return (int)name.Aggregate(Basis, (hash, letter) => (hash ^ letter) * Prime);
     }
 
-    /// <summary>Takes a tree as the bones, breadth first, in their present pose. False, with none, for no tree.</summary>
+    /// <summary>Takes a tree as the bones, breadth first, in their present pose. No tree leaves none.</summary>
     public bool StoreBoneData(Transform? root)
     {
         List<Transform> found = root is null ? [] : [root];

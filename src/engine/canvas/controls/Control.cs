@@ -78,7 +78,12 @@ public abstract class Control : PointerTarget
     {
         if ((Face ?? Owner.Get<Graphic>()) is { } face)
         {
-            var tint = State switch { ControlState.Hovered => HoverTint, ControlState.Pressed => PressTint, _ => NormalTint };
+            var tint = State switch
+            {
+                ControlState.Hovered => HoverTint,
+                ControlState.Pressed => PressTint,
+                _ => NormalTint,
+            };
             var (now, reach) = (face.Tint.ToVector(), new Vector4(step));
             face.Tint = Color.FromVector(Vector4.Clamp(tint.ToVector(), now - reach, now + reach));
         }

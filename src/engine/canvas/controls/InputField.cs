@@ -1,6 +1,6 @@
 namespace Nexo.UI;
 
-/// <summary>A line of text that the player edits. A press on it takes the keyboard, and one elsewhere frees it.</summary>
+/// <summary>A line of text that the player edits. A press on it takes the keyboard; one elsewhere frees it.</summary>
 public sealed partial class InputField : Control
 {
     private const double BlinkSeconds = 1;

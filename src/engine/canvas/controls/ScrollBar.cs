@@ -1,6 +1,6 @@
 namespace Nexo.UI;
 
-/// <summary>Shows where a <see cref="ScrollView"/> is, and moves it. It is upright if the view scrolls that way.</summary>
+/// <summary>Shows where a <see cref="ScrollView"/> is, and moves it. It is upright if the view is.</summary>
 public sealed class ScrollBar : Control
 {
     private const float ShortestThumb = 32;

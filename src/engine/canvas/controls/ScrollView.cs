@@ -68,7 +68,8 @@ public sealed class ScrollView : PointerTarget
         {
             case PointerEventKind.Wheel:
                 // Most mice have one wheel, which must do for a sideways list too.
-                var notches = Vertical ? -pointer.Delta * RightAndDown : new Vector2(pointer.Delta.X - pointer.Delta.Y, 0);
+                var (right, up) = (pointer.Delta.X, pointer.Delta.Y);
+                var notches = Vertical ? new Vector2(right, -up) : new Vector2(right - up, 0);
                 var target = Offset + (decay == WheelDecay ? glide : default) + (notches * UnitsPerNotch);
                 (glide, decay) = (Vector2.Clamp(target, Vector2.Zero, Range) - Offset, WheelDecay);
                 break;

@@ -71,7 +71,8 @@ public sealed class Image() : Graphic(blocksPointer: true)
         var low = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
         var high = new Vector2(sprite.Border.Right, sprite.Border.Top);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + (low * scale), area.Max - (high * scale), area.Max];
-        ReadOnlySpan<Vector2> shares = [Vector2.Zero, low / sprite.Size, Vector2.One - (high / sprite.Size), Vector2.One];
+        ReadOnlySpan<Vector2> shares =
+            [Vector2.Zero, low / sprite.Size, Vector2.One - (high / sprite.Size), Vector2.One];
         var filled = Filled(area);
         for (var slice = 0; slice < Slices * Slices; slice++)
         {
@@ -81,7 +82,8 @@ public sealed class Image() : Graphic(blocksPointer: true)
             {
                 var from = UvAt(source.Min + (source.Size * (shown.Min - whole.Min) / whole.Size));
                 var to = UvAt(source.Min + (source.Size * (shown.Max - whole.Min) / whole.Size));
-                painter.Picture(sprite.Texture, shown, new Rect(from.X, to.Y, to.X - from.X, from.Y - to.Y), painter.Color);
+                var uv = new Rect(from.X, to.Y, to.X - from.X, from.Y - to.Y);
+                painter.Picture(sprite.Texture, shown, uv, painter.Color);
             }
         }
     }
@@ -94,7 +96,8 @@ public sealed class Image() : Graphic(blocksPointer: true)
         var center = new Vertex2D(area.Center, UvAt(Vector2.One / 2), painter.Color);
         for (var sector = 0f; sector < Fill * Sectors; sector++)
         {
-            painter.Triangle(Sprite?.Texture, center, Rim(sector / Sectors), Rim(Math.Min(Fill, (sector + 1) / Sectors)));
+            var end = Math.Min(Fill, (sector + 1) / Sectors);
+            painter.Triangle(Sprite?.Texture, center, Rim(sector / Sectors), Rim(end));
         }
 
         Vertex2D Rim(float turn)

@@ -57,7 +57,8 @@ public sealed class Polyline() : Graphic(blocksPointer: false)
         var (isClosed, last) = (path[0] == path[^1], path.Count - 1);
         var arriving = Heading(index > 0 ? index - 1 : isClosed ? last - 1 : 0);
         var leaving = Heading(index < last ? index : isClosed ? 0 : last - 1);
-        var mitre = (arriving + leaving) / Math.Max(1 + Vector2.Dot(arriving, leaving), 2 / (LongestMitre * LongestMitre));
+        var straightness = Math.Max(1 + Vector2.Dot(arriving, leaving), 2 / (LongestMitre * LongestMitre));
+        var mitre = (arriving + leaving) / straightness;
         var cap = !Caps || isClosed ? 0 : index == 0 ? -1 : index == last ? 1 : 0;
         return new Joint(path[index] + (leaving * cap * Thickness / 2), new Vector2(-mitre.Y, mitre.X));
     }
