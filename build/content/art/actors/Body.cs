@@ -10,15 +10,15 @@ internal sealed class Body(Figure figure, Outfit outfit)
 
     private static readonly (float Y, float Width, float Depth)[] trunk =
     [
-        (0.95f, 0.375f, 0.25f), (1.07f, 0.325f, 0.22f), (1.22f, 0.36f, 0.25f), (1.4f, 0.41f, 0.25f),
+        (0.95f, 0.385f, 0.26f), (1.07f, 0.325f, 0.22f), (1.22f, 0.36f, 0.25f), (1.4f, 0.41f, 0.25f),
         (1.475f, 0.37f, 0.17f), (1.52f, 0.14f, 0.12f),
     ];
 
     private static readonly (float Y, float Radius)[] arm =
-        [(1.478f, 0.026f), (1.42f, 0.06f), (1.19f, 0.046f), (1.13f, 0.044f), (1.06f, 0.049f), (0.86f, 0.03f)];
+        [(1.41f, 0.062f), (1.19f, 0.05f), (1.13f, 0.047f), (1.06f, 0.053f), (0.86f, 0.032f)];
 
     private static readonly (float Y, float Radius)[] leg =
-        [(0.97f, 0.07f), (0.82f, 0.092f), (0.57f, 0.068f), (0.5f, 0.066f), (0.4f, 0.066f), (0.07f, 0.043f)];
+        [(0.9f, 0.088f), (0.78f, 0.098f), (0.57f, 0.074f), (0.5f, 0.071f), (0.4f, 0.074f), (0.07f, 0.046f)];
 
     private readonly Pen pen = figure.Model.Pen.Mottled(outfit.Grime);
 
@@ -47,13 +47,15 @@ internal sealed class Body(Figure figure, Outfit outfit)
 
         foreach (var limb in figure.Arms)
         {
-            Clothe(limb, arm, outfit.Shirt, limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right);
+            var shoulder = At(limb).Bind(figure.Chest).At(-0.08f, 1.425f, 0).Turn(z: 65);
+            Clothe(limb, shoulder, arm, outfit.Shirt, limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right);
             Hand(At(limb).Bind(limb.End).Up(limb.End.Origin.Y).Scale(outfit.Hands).Paint(outfit.Skin));
         }
 
         foreach (var limb in figure.Legs)
         {
-            Clothe(limb, leg, outfit.Trousers, limb.Side < 0 ? outfit.Hems.Left : outfit.Hems.Right);
+            var hip = At(limb).Bind(figure.Hips).At(-0.01f, 0.99f, 0);
+            Clothe(limb, hip, leg, outfit.Trousers, limb.Side < 0 ? outfit.Hems.Left : outfit.Hems.Right);
             Shoe(At(limb).Bind(limb.End));
         }
     }
@@ -90,14 +92,16 @@ internal sealed class Body(Figure figure, Outfit outfit)
     ]);
 
     /// <summary>One closed skin: cloth down to its edge, back up inside it, and bare from there on.</summary>
-    private void Clothe(Limb limb, (float Y, float Radius)[] profile, Color color, float edge)
+    /// <param name="root">Where it starts, inside the trunk and bound to it, so that no gap opens as it swings.</param>
+    private void Clothe(Limb limb, Pen root, (float Y, float Radius)[] profile, Color color, float edge)
     {
         const float JointBlend = 0.06f;
         var bound = At(limb).BindAlong(JointBlend, limb.Upper, limb.Lower, limb.End);
         var cloth = bound.Paint(Palette.Rising(color.Shaded(0.72f), color, profile[0].Y));
         var skin = bound.Paint(outfit.Skin);
         var girth = Sample(profile, edge);
-        pen.Without(Sides.Top).Loft([
+        pen.Without(Sides.Ends).Loft([
+            root.Paint(color).Ring(Outline.Circle(0.055f, LimbSides)),
             .. profile.Where(step => step.Y > edge)
                 .Select(step => cloth.Section(Outline.Circle(step.Radius + ClothThickness, LimbSides), step.Y)),
             Edge(cloth, Outline.Circle(girth + (1.5f * ClothThickness), LimbSides), edge),
@@ -109,8 +113,9 @@ internal sealed class Body(Figure figure, Outfit outfit)
     private static void Hand(Pen wrist)
     {
         wrist.Loft(
-            wrist.Section(Outline.Rectangle(0.05f, 0.042f), 0.005f),
-            wrist.Section(Outline.Rectangle(0.088f, 0.03f), -0.085f));
+            wrist.Section(Outline.Rectangle(0.046f, 0.042f), 0.012f),
+            wrist.Section(Outline.Rectangle(0.084f, 0.044f), -0.035f),
+            wrist.Section(Outline.Rectangle(0.088f, 0.032f), -0.085f));
         for (var finger = -1.5f; finger < 2; finger++)
         {
             Finger(wrist.At(finger * 0.022f, -0.08f, 0).Turn(x: 8, z: finger * 7), 0.1f - (0.01f * Math.Abs(finger)));
@@ -120,8 +125,8 @@ internal sealed class Body(Figure figure, Outfit outfit)
     }
 
     private static void Finger(Pen knuckle, float length) => knuckle.Without(Sides.Ends).Loft(
-        knuckle.Section(Outline.Circle(0.015f, 3), 0),
-        knuckle.At(0, 0, -0.004f).Section(Outline.Circle(0.014f, 3), -0.55f * length),
+        knuckle.Section(Outline.Circle(0.016f, 3), 0),
+        knuckle.At(0, 0, -0.004f).Section(Outline.Circle(0.015f, 3), -0.65f * length),
         knuckle.At(0, 0, -0.3f * length).Section(Outline.Circle(0, 3), -length));
 
     private void Shoe(Pen foot)

@@ -61,10 +61,11 @@ internal sealed class Figure
         pose.Turn(Spine, forward / 2, twist / 2, tip / 2).Turn(Chest, forward / 2, twist / 2, tip / 2);
 
     /// <summary>Points the face, in the whole model, whatever the back does.</summary>
-    public void Look(Pose pose, float down, float right = 0, float tip = 0)
+    /// <param name="craned">How far the neck is thrust forward.</param>
+    public void Look(Pose pose, float down, float right = 0, float tip = 0, float craned = 0)
     {
         var gaze = Rotations.FromEuler(down, right, tip);
-        pose.Orient(Neck, Quaternion.Slerp(pose.RotationOf(Chest), gaze, 0.4f)).Orient(Head, gaze);
+        pose.Orient(Neck, Quaternion.Slerp(pose.RotationOf(Chest), gaze, 0.4f)).Turn(Neck, craned).Orient(Head, gaze);
     }
 
     /// <summary>Raises an arm forward and outwards, and bends its elbow and its wrist.</summary>

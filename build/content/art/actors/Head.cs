@@ -30,7 +30,9 @@ internal sealed class Head(Figure figure, Outfit outfit)
             Slice(skin, 0.09f, 0.18f, 0.205f, Front),
             Slice(pen.Paint(throat), Mouth, 0.145f, 0.17f, Front));
 
-        var jaw = skin.Bind(figure.Jaw);
+        // Only the front of the jaw drops, and the cheeks stretch after it.
+        var lips = figure.Head.Origin + (Size * new Vector3(0, Mouth / 2, Front - 0.01f));
+        var jaw = skin.Bind(point => new Weights((point.Y < lips.Y || point.Z > lips.Z ? figure.Jaw : figure.Head, 1)));
         pen.Loft(Slice(jaw, -0.022f, 0.09f, 0.09f, 0.1f), Slice(jaw.Paint(throat), Mouth, 0.145f, 0.15f, Front));
 
         var nose = skin.At(0, 0, Front).Paint(outfit.Skin.Shaded(0.9f));
@@ -42,7 +44,11 @@ internal sealed class Head(Figure figure, Outfit outfit)
             side.At(0.085f, 0.11f, -0.005f).Turn(z: -80).Scale(1, 1, 0.6f).Without(Sides.Bottom).Cone(0.034f, 0.03f, 4);
         }
 
-        Hair();
+        if (outfit.Hair is { } hair)
+        {
+            Hair(pen.Mottled(0.2f).Paint(hair));
+        }
+
         if (outfit.Cap is { } cap)
         {
             Cap(pen.Paint(cap));
@@ -62,12 +68,10 @@ internal sealed class Head(Figure figure, Outfit outfit)
             .Prism(Outline.Of((-0.085f, -0.01f), (-0.06f, 0.09f), (0.06f, 0.09f), (0.085f, -0.01f)), 0.01f);
     }
 
-    private void Hair()
+    private void Hair(Pen hair)
     {
-        var hair = pen.Mottled(0.2f).Paint(outfit.Hair);
-
         // From the right temple round the nape to the left one.
-        float[] line = [0.195f, 0.165f, 0.09f, 0.06f, 0.075f, 0.1f, 0.155f, 0.205f];
+        float[] line = [0.178f, 0.175f, 0.11f, 0.06f, 0.085f, 0.1f, 0.16f, 0.212f];
         var outline = Outline.Rectangle(0.2f, 0.228f, 0.036f);
         var edge = outline.Select((point, i) => hair.Corner(new Vector3(point.X, line[i], point.Y - 0.005f)));
         List<Ring> rings = [new(hair, [.. edge]), Slice(hair, 0.218f, 0.188f, 0.222f, 0.106f)];

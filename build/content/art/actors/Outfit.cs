@@ -3,7 +3,8 @@ using Nexo;
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>What tells one person from the next.</summary>
-internal sealed record Outfit(Color Skin, Color Hair, Color Shirt, Color Trousers, Color Shoes)
+/// <param name="Hair">Null for a bald head.</param>
+internal sealed record Outfit(Color Skin, Color? Hair, Color Shirt, Color Trousers, Color Shoes)
 {
     /// <summary>The heights at which the sleeves end.</summary>
     public (float Left, float Right) Cuffs { get; init; } = (0.91f, 0.91f);

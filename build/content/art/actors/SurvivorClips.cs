@@ -35,9 +35,10 @@ internal sealed class SurvivorClips(Figure figure)
     {
         var waving = Ease.Through(time, (0.1f, 0), (0.6f, 1), (2.7f, 1), (3.3f, 0));
         var wave = float.SinPi(2 * WavesPerSecond * time) * waving;
-        var glance = Ease.Through(time, (2.9f, 0), (3.2f, -55), (3.7f, -55), (4.05f, 50), (4.6f, 50), (IdleSeconds, 0));
+        var glance = Ease.Through(
+            time, (2.9f, 0), (3.2f, -55), (3.7f, -55), (4.05f, 50), (4.6f, 50), (IdleSeconds, 0));
         var sway = float.SinPi(2 * time / IdleSeconds);
-        pose.Move(figure.Hips, -0.025f * sway, -0.018f).Turn(figure.Hips, y: glance / 8);
+        pose.Move(figure.Hips, -0.02f * sway, -0.008f).Turn(figure.Hips, y: glance / 8);
         figure.Bend(pose, 1, glance / 3, (6 * waving) + (1.5f * wave));
         figure.Look(pose.Turn(figure.Jaw, 9 * waving), -4 * waving, glance);
         Swing(pose, figure.Arms[0], -2, 22);

@@ -66,7 +66,7 @@ internal sealed class Survivors : ModelRecipe
             var eye = side.At(0.034f, 0.122f, 0);
             eye.Paint(Color.White).Decal(Outline.Ellipse(0.019f, 0.014f, 6));
             eye.At(-0.002f, 0, 0.002f).Paint(Palette.Charcoal).Decal(0.015f, 0.02f);
-            eye.Up(0.027f).Turn(z: -14).Paint(outfit.Hair).Decal(0.042f, 0.009f);
+            eye.Up(0.027f).Turn(z: -14).Paint(outfit.Hair ?? Palette.Charcoal).Decal(0.042f, 0.009f);
         }
 
         head.Face().Up(Head.Mouth + 0.003f).Paint(Palette.Rust).Decal(0.05f, 0.007f);

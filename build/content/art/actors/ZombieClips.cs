@@ -4,6 +4,7 @@ namespace ZarnShooter.ContentBuilder.Art;
 internal sealed class ZombieClips(Figure figure)
 {
     private const float IdleSeconds = 3.2f;
+    private const float Craned = 28;
 
     // The game takes the body away at nine tenths of the clip. By then it has lain for a while and sunk out of sight.
     private const float DeadSeconds = 3.4f;
@@ -42,7 +43,7 @@ internal sealed class ZombieClips(Figure figure)
         var breath = float.SinPi(4 * time / IdleSeconds);
         pose.Move(figure.Hips, 0.035f * sway, -0.06f, -0.06f).Turn(figure.Hips, 6, 8, 3 * sway);
         figure.Bend(pose, 28 + (3 * breath), -6 + (5 * lag), -7 - (4 * sway));
-        figure.Look(pose.Turn(figure.Jaw, 17 + (6 * breath)), 4, 14 * sway, -12 + (5 * lag));
+        figure.Look(pose.Turn(figure.Jaw, 17 + (6 * breath)), 4, 14 * sway, -12 + (5 * lag), Craned);
         Figure.Raise(pose, Left, 42 + (5 * lag), 10, 38, 25);
         Figure.Raise(pose, Right, 34 - (6 * lag), 6, 12, 10);
         Stand(pose, time);
@@ -54,10 +55,11 @@ internal sealed class ZombieClips(Figure figure)
         var (dip, jolt) = (shamble.Wave(time, 0.04f, 2), shamble.Wave(time, 0.14f, 2));
         pose.Move(figure.Hips, -0.035f * weight, -0.085f - (0.022f * dip) + (0.012f * weight), -0.06f)
             .Turn(figure.Hips, 7, 9 * stride, -5 * weight);
-        figure.Bend(pose, 24 + (3 * jolt), 6 - (14 * stride), -6 + (10 * weight));
-        figure.Look(pose.Turn(figure.Jaw, 19 + (6 * jolt)), 3 * jolt, 4 * stride, -11 + (7 * shamble.Wave(time, 0.4f)));
-        Figure.Raise(pose, Left, 98 - (5 * jolt) - (4 * stride), 12, 16, 28 + (8 * jolt));
-        Figure.Raise(pose, Right, 62 + (12 * stride), 12, 32 - (6 * jolt), 35);
+        figure.Bend(pose, 30 + (3 * jolt), 6 - (14 * stride), -6 + (10 * weight));
+        pose.Turn(figure.Jaw, 19 + (6 * jolt));
+        figure.Look(pose, 3 * jolt, 4 * stride, -11 + (7 * shamble.Wave(time, 0.4f)), Craned);
+        Figure.Raise(pose, Left, 106 - (5 * jolt) - (4 * stride), 12, 16, 28 + (8 * jolt));
+        Figure.Raise(pose, Right, 72 + (12 * stride), 12, 32 - (6 * jolt), 35);
         shamble.Step(pose, figure, time);
     }
 
@@ -68,11 +70,11 @@ internal sealed class ZombieClips(Figure figure)
         pose.Move(figure.Hips, -0.02f * weight, -0.085f - (0.03f * dip), -0.09f)
             .Turn(figure.Hips, 13, 11 * stride, -3 * weight);
         figure.Bend(pose, 22 + (3 * jolt), -24 * stride, 7 * weight);
-        figure.Look(pose.Turn(figure.Jaw, 28 + (4 * jolt)), -4 + (3 * jolt), 0, -6 + (4 * weight));
+        figure.Look(pose.Turn(figure.Jaw, 28 + (4 * jolt)), -4 + (3 * jolt), 0, -6 + (4 * weight), Craned);
         foreach (var arm in figure.Arms)
         {
             var swing = stride * arm.Side;
-            Figure.Raise(pose, arm, 72 + (34 * swing), 22, 44 - (16 * swing), 10 + (12 * jolt));
+            Figure.Raise(pose, arm, 82 + (30 * swing), 18, 44 - (16 * swing), 10 + (12 * jolt));
         }
 
         charge.Step(pose, figure, time);
@@ -80,10 +82,10 @@ internal sealed class ZombieClips(Figure figure)
 
     private Key[] Swipe(Limb arm, Limb other, float start) =>
     [
-        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 75, wide: 22)),
+        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 90, wide: 22)),
         new(start + 0.3f, pose => Blow(pose, arm, other, lunge: -1, raised: 135, wide: 42)),
         new(start + 0.42f, pose => Blow(pose, arm, other, lunge: 0.7f, raised: 122, wide: -4), Ease.In),
-        new(start + 0.55f, pose => Blow(pose, arm, other, lunge: 1, raised: 62, wide: -22), Ease.Out),
+        new(start + 0.55f, pose => Blow(pose, arm, other, lunge: 1, raised: 82, wide: -22), Ease.Out),
     ];
 
     /// <param name="lunge">From -1, reared back, to 1, with the whole weight behind the arm.</param>
@@ -92,9 +94,9 @@ internal sealed class ZombieClips(Figure figure)
         var twist = -arm.Side * lunge;
         pose.Move(figure.Hips, 0, -0.06f - (0.02f * lunge), -0.06f + (0.04f * lunge)).Turn(figure.Hips, 4, 8 * twist);
         figure.Bend(pose, 14 + (11 * lunge), 20 * twist, 4 * twist);
-        figure.Look(pose.Turn(figure.Jaw, 24 - (9 * lunge)), -12, 5 * twist, 8 * twist);
+        figure.Look(pose.Turn(figure.Jaw, 24 - (9 * lunge)), -12, 5 * twist, 8 * twist, Craned);
         Figure.Raise(pose, arm, raised, wide, 45 - (22 * lunge), 15 * lunge);
-        Figure.Raise(pose, other, 62 - (10 * lunge), 20, 50, 20);
+        Figure.Raise(pose, other, 80 - (10 * lunge), 20, 50, 20);
     }
 
     private void Ready(Pose pose)

@@ -15,7 +15,7 @@ internal sealed class Zombies : ModelRecipe
         {
             var first = Build("zombie", Rags("#8fb070", "#33302c", "#56688a", "#4d4238"));
             new ZombieClips(first).Animate();
-            var clerk = Rags("#8aaa8c", "#4a3a2c", "#b3ae9c", "#3a3d4c") with { Cuffs = (1.02f, 1.3f) };
+            var clerk = Rags("#8aaa8c", "#4a3a2c", "#b3ae9c", "#3a3d4c") with { Cuffs = (1.02f, 1.3f), Hair = null };
             var trucker = Rags("#9db274", "#2c2826", "#7d403c", "#44546c") with
             {
                 Cuffs = (1.34f, 1.32f),
@@ -81,6 +81,7 @@ internal sealed class Zombies : ModelRecipe
                 .Box(0.066f, 0.016f, 0.022f);
         }
 
+        head.Face().Paint(blood).Decal(Outline.Of((-0.06f, 0.1f), (-0.046f, 0.088f), (-0.05f, 0.052f)));
         head.Face().Up(Head.Mouth).Paint(blood)
             .Decal(Outline.Of((-0.046f, 0), (-0.03f, 0.016f), (0.034f, 0.02f), (0.046f, 0)));
         var teeth = head.Face(2).Up(Head.Mouth).Paint(bone.Shining(0.15f));
