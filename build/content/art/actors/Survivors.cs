@@ -16,14 +16,14 @@ internal sealed class Survivors : ModelRecipe
         {
             var first = Build("survivor", Clothes("#f0b890", "#5a3a22", "#ffd21f", "#e8362a"));
             new SurvivorClips(first).Animate();
-            return [first.Model, Build("survivor_orange", Clothes("#b07a52", "#201a18", "#ff7a1a", "#ffffff")).Model];
+            return [first.Model, Build("survivor_orange", Clothes("#bd865c", "#201a18", "#ff8a1e", "#ffffff")).Model];
         }
     }
 
     private static Outfit Clothes(string skin, string hair, string jacket, string cap) => new(
-        Color.FromHex(skin).Shining(0.12f),
+        Color.FromHex(skin).Shining(0.25f),
         Color.FromHex(hair),
-        Color.FromHex(jacket).Shining(0.35f),
+        Color.FromHex(jacket).Shining(0.5f),
         Color.FromHex("#2f7fe0").Shining(0.15f),
         Color.White)
     {

@@ -6,13 +6,18 @@ internal sealed class ZombieClips(Figure figure)
     private const float IdleSeconds = 3.2f;
     private const float Craned = 28;
 
+    // Larger than the figure as modelled, so that even hunched it meets the player's eyes and a level shot.
+    private const float Stature = 1.09f;
+
     // The game takes the body away at nine tenths of the clip. By then it has lain for a while and sunk out of sight.
     private const float DeadSeconds = 3.4f;
     private const float SinksFrom = 2.3f;
     private const float SinksBy = 3f;
 
-    private static readonly Gait shamble = new(1.3f, 1.05f, 0.56f, (0.09f, 0.02f)) { Track = 0.115f, Trail = 0.1f };
-    private static readonly Gait charge = new(3.25f, 0.68f, 0.35f, (0.22f, 0.17f)) { Trail = 0.17f };
+    private static readonly Gait shamble =
+        new(1.3f / Stature, 1.14f, 0.56f, (0.09f, 0.02f)) { Track = 0.115f, Trail = 0.1f };
+
+    private static readonly Gait charge = new(3.25f / Stature, 0.72f, 0.35f, (0.22f, 0.17f)) { Trail = 0.17f };
 
     private Limb Left => figure.Arms[0];
 
@@ -33,7 +38,11 @@ internal sealed class ZombieClips(Figure figure)
             var sunk = Ease.Between(time, SinksFrom, SinksBy);
             pose.Move(figure.Hips, y: -0.36f * sunk).Scale(figure.Shadow, 1 - (0.99f * sunk));
         });
+        model.Clips.ForEach(clip => clip.Do(Grow));
     }
+
+    private void Grow(Pose pose, float time) =>
+        pose.Place(figure.Hips, pose.PositionOf(figure.Hips) * Stature).Scale(figure.Hips, Stature);
 
     private void Stand(Pose pose, float time) => figure.Plant(pose, apart: 0.32f, ahead: 0.24f);
 
@@ -74,7 +83,7 @@ internal sealed class ZombieClips(Figure figure)
         foreach (var arm in figure.Arms)
         {
             var swing = stride * arm.Side;
-            Figure.Raise(pose, arm, 82 + (30 * swing), 18, 44 - (16 * swing), 10 + (12 * jolt));
+            Figure.Raise(pose, arm, 82 + (30 * swing), 10, 44 - (16 * swing), 10 + (12 * jolt));
         }
 
         charge.Step(pose, figure, time);
@@ -82,8 +91,8 @@ internal sealed class ZombieClips(Figure figure)
 
     private Key[] Swipe(Limb arm, Limb other, float start) =>
     [
-        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 90, wide: 22)),
-        new(start + 0.3f, pose => Blow(pose, arm, other, lunge: -1, raised: 135, wide: 42)),
+        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 90, wide: 14)),
+        new(start + 0.3f, pose => Blow(pose, arm, other, lunge: -1, raised: 130, wide: 26)),
         new(start + 0.42f, pose => Blow(pose, arm, other, lunge: 0.7f, raised: 122, wide: -4), Ease.In),
         new(start + 0.55f, pose => Blow(pose, arm, other, lunge: 1, raised: 82, wide: -22), Ease.Out),
     ];
@@ -92,11 +101,11 @@ internal sealed class ZombieClips(Figure figure)
     private void Blow(Pose pose, Limb arm, Limb other, float lunge, float raised, float wide)
     {
         var twist = -arm.Side * lunge;
-        pose.Move(figure.Hips, 0, -0.06f - (0.02f * lunge), -0.06f + (0.04f * lunge)).Turn(figure.Hips, 4, 8 * twist);
-        figure.Bend(pose, 14 + (11 * lunge), 20 * twist, 4 * twist);
-        figure.Look(pose.Turn(figure.Jaw, 24 - (9 * lunge)), -12, 5 * twist, 8 * twist, Craned);
+        pose.Move(figure.Hips, 0, -0.06f - (0.02f * lunge), -0.13f + (0.04f * lunge)).Turn(figure.Hips, 4, 8 * twist);
+        figure.Bend(pose, 12 + (10 * lunge), 20 * twist, 4 * twist);
+        figure.Look(pose.Turn(figure.Jaw, 24 - (9 * lunge)), -4, 5 * twist, 8 * twist);
         Figure.Raise(pose, arm, raised, wide, 45 - (22 * lunge), 15 * lunge);
-        Figure.Raise(pose, other, 80 - (10 * lunge), 20, 50, 20);
+        Figure.Raise(pose, other, 85 - (10 * lunge), 12, 55, 20);
     }
 
     private void Ready(Pose pose)

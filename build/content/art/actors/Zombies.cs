@@ -13,16 +13,16 @@ internal sealed class Zombies : ModelRecipe
     {
         get
         {
-            var first = Build("zombie", Rags("#8fb070", "#33302c", "#56688a", "#4d4238"));
+            var first = Build("zombie", Rags("#9cc878", "#33302c", "#5a7896", "#4d4238"));
             new ZombieClips(first).Animate();
-            var clerk = Rags("#8aaa8c", "#4a3a2c", "#b3ae9c", "#3a3d4c") with { Cuffs = (1.02f, 1.3f), Hair = null };
-            var trucker = Rags("#9db274", "#2c2826", "#7d403c", "#44546c") with
+            var clerk = Rags("#98c496", "#4a3a2c", "#b3ae9c", "#3a3d4c") with { Cuffs = (1.02f, 1.26f), Hair = null };
+            var trucker = Rags("#aec87c", "#2c2826", "#8a4640", "#44546c") with
             {
-                Cuffs = (1.34f, 1.32f),
+                Cuffs = (1.27f, 1.24f),
                 Hems = (0.2f, 0.62f),
                 Cap = Color.FromHex("#4c5648"),
             };
-            var farmer = Rags("#7fa590", "#8f8c84", "#64547a", "#5c5640") with { Hems = (0.66f, 0.34f) };
+            var farmer = Rags("#8cc09c", "#8f8c84", "#74628a", "#5c5640") with { Hems = (0.66f, 0.34f) };
             return
             [
                 first.Model, Build("zombie_clerk", clerk).Model, Build("zombie_trucker", trucker).Model,
@@ -31,10 +31,13 @@ internal sealed class Zombies : ModelRecipe
         }
     }
 
+    // A little light of their own keeps them from melting into the asphalt when the sun is behind them.
+    private static Color Pale(string color) => Color.FromHex(color).Shining(0.16f);
+
     private static Outfit Rags(string skin, string hair, string shirt, string trousers) =>
-        new(Color.FromHex(skin), Color.FromHex(hair), Color.FromHex(shirt), Color.FromHex(trousers), Palette.Charcoal)
+        new(Pale(skin), Color.FromHex(hair), Pale(shirt), Pale(trousers), Palette.Charcoal)
         {
-            Cuffs = (1.3f, 1.03f),
+            Cuffs = (1.27f, 1.03f),
             Hems = (0.22f, 0.38f),
             Tatters = 0.07f,
             Grime = 0.16f,
@@ -73,7 +76,7 @@ internal sealed class Zombies : ModelRecipe
     {
         foreach (var side in head.Face().LeftAndRight())
         {
-            side.Paint(outfit.Skin.Shaded(0.22f)).Decal(Outline.Of(
+            side.Paint(outfit.Skin.Shaded(0.2f)).Decal(Outline.Of(
                 (0.008f, 0.13f), (0.06f, 0.156f), (0.06f, 0.106f), (0.04f, 0.09f), (0.014f, 0.102f)));
             side.At(0, 0, 0.002f).Paint(eyes.Shining(1))
                 .Decal(Outline.Of((0.016f, 0.126f), (0.054f, 0.14f), (0.051f, 0.114f), (0.024f, 0.109f)));
