@@ -1,5 +1,4 @@
 using Nexo;
-using Nexo.Animation;
 using Nexo.Physics;
 using Nexo.Rendering;
 
@@ -91,7 +90,7 @@ public sealed class ActorViewTests : IDisposable
         Assert.All(outfits, outfit => Assert.Equal(outfits[0].BindPoses, outfit.BindPoses));
         Assert.All(outfits, outfit => Assert.Equal(2, outfit.SubMeshCount));
 
-        var phases = crowd.ConvertAll(zombie => zombie.view.sceneObject.Require<Animator>().CurrentState.NormalizedTime);
+        var phases = crowd.ConvertAll(zombie => zombie.animator.Anim.CurrentState.NormalizedTime);
         Assert.True(phases.Max() - phases.Min() > 0.6f);
     }
 

@@ -2,7 +2,7 @@ using Nexo;
 
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>A death: thrown back by the shot, the knees give, the seat lands, then the shoulders and the head.</summary>
+/// <summary>A death: thrown back by the shot, the knees give, the seat lands, then the shoulders.</summary>
 internal sealed class Fall(Figure figure, Action<Pose> standing)
 {
     /// <summary>When the body has come to rest, in seconds.</summary>

@@ -40,7 +40,7 @@ internal sealed class SurvivorClips(Figure figure)
         var sway = float.SinPi(2 * time / IdleSeconds);
         pose.Move(figure.Hips, -0.02f * sway, -0.008f).Turn(figure.Hips, y: glance / 8);
         figure.Bend(pose, 1, glance / 3, (6 * waving) + (1.5f * wave));
-        figure.Look(pose.Turn(figure.Jaw, 9 * waving), -4 * waving, glance);
+        figure.Look(pose, -4 * waving, glance);
         Swing(pose, figure.Arms[0], -2, 22);
 
         var arm = figure.Arms[1];

@@ -3,8 +3,8 @@ using Nexo;
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
-/// The survivor in each of its outfits. No zombie has such a jacket: it is bright even in the shade, and so are its
-/// stripes. They share a skeleton, so only the first has clips.
+/// The survivor in each of its outfits. No zombie has such a jacket: it is bright even in the shade, and of a colour
+/// that neither the sand nor the amber horizon has. They share a skeleton, so only the first has clips.
 /// </summary>
 internal sealed class Survivors : ModelRecipe
 {
@@ -14,9 +14,9 @@ internal sealed class Survivors : ModelRecipe
     {
         get
         {
-            var first = Build("survivor", Clothes("#f0b890", "#5a3a22", "#ffd21f", "#e8362a"));
+            var first = Build("survivor", Clothes("#f0b890", "#5a3a22", "#14c8ff", "#ffe01f"));
             new SurvivorClips(first).Animate();
-            return [first.Model, Build("survivor_orange", Clothes("#bd865c", "#201a18", "#ff8a1e", "#ffffff")).Model];
+            return [first.Model, Build("survivor_pink", Clothes("#bd865c", "#201a18", "#ff2f9a", "#ffffff")).Model];
         }
     }
 
@@ -24,8 +24,8 @@ internal sealed class Survivors : ModelRecipe
         Color.FromHex(skin).Shining(0.25f),
         Color.FromHex(hair),
         Color.FromHex(jacket).Shining(0.5f),
-        Color.FromHex("#2f7fe0").Shining(0.15f),
-        Color.White)
+        Color.FromHex("#e4ecff").Shining(0.35f),
+        Palette.Red)
     {
         Cap = Color.FromHex(cap).Shining(0.3f),
     };
