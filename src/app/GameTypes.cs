@@ -1,11 +1,15 @@
 using Nexo;
 using ZarnLibs;
+using ZarnShooter.Online;
 
 namespace ZarnShooter.App;
 
 /// <summary>The game's classes, as content names them. Every host shares this one list.</summary>
 public static class GameTypes
 {
-    public static TypeCatalog Catalog { get; } =
-        new(typeof(GameSettings).Assembly, typeof(MainGame).Assembly, typeof(GameTypes).Assembly);
+    public static TypeCatalog Catalog { get; } = new(
+        typeof(GameSettings).Assembly,
+        typeof(MainGame).Assembly,
+        typeof(OutsideSdks).Assembly,
+        typeof(GameTypes).Assembly);
 }
