@@ -11,16 +11,6 @@ namespace Nexo.Graphs;
 /// </summary>
 internal sealed partial class CallParser(string text, GraphOperations operations)
 {
-    private static readonly Dictionary<string, ExpressionType> comparisons = new()
-    {
-        ["=="] = ExpressionType.Equal,
-        ["!="] = ExpressionType.NotEqual,
-        ["<"] = ExpressionType.LessThan,
-        ["<="] = ExpressionType.LessThanOrEqual,
-        [">"] = ExpressionType.GreaterThan,
-        [">="] = ExpressionType.GreaterThanOrEqual,
-    };
-
     private readonly Queue<string> words = new(Word().Matches(text).Select(match => match.Value));
 
     private string Next => words.TryPeek(out var word) ? word : "";
@@ -35,11 +25,22 @@ internal sealed partial class CallParser(string text, GraphOperations operations
         }
 
         var call = Call(Take());
-        return AtEnd(comparisons.TryGetValue(Next, out var kind) ? Comparison(call, kind) : As(typeof(bool), call));
+        return AtEnd(KindOf(Next) is { } kind ? Comparison(call, kind) : As(typeof(bool), call));
     }
 
     [GeneratedRegex(@"'[^']*'|-?[\w.]+|[=!<>]=|\S")]
     private static partial Regex Word();
+
+    private static ExpressionType? KindOf(string sign) => sign switch
+    {
+        "==" => ExpressionType.Equal,
+        "!=" => ExpressionType.NotEqual,
+        "<" => ExpressionType.LessThan,
+        "<=" => ExpressionType.LessThanOrEqual,
+        ">" => ExpressionType.GreaterThan,
+        ">=" => ExpressionType.GreaterThanOrEqual,
+        _ => null,
+    };
 
     private BinaryExpression Comparison(MethodCallExpression call, ExpressionType kind)
     {

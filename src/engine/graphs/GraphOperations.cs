@@ -24,8 +24,9 @@ internal sealed class GraphOperations(SceneObject? host)
         }
     }
 
-    public (Expression Target, MethodInfo Method) Find(string name) =>
-        byName.TryGetValue(name, out var found) ? found : throw new FormatException($"there is no operation \"{name}\"");
+    public (Expression Target, MethodInfo Method) Find(string name) => byName.TryGetValue(name, out var found)
+        ? found
+        : throw new FormatException($"there is no operation \"{name}\"");
 
     public Action Call(string text) => Compile<Action>(new CallParser(text, this).ReadCall(), static () => { });
 

@@ -110,7 +110,8 @@ public sealed class StateMachineTests
     private static (StateMachine, GraphDoor) Start()
     {
         var host = new SceneObject("Host");
-        return (host.Add<StateMachine>(it => it.Graph = BuiltInAssets.Require<StateGraph>("Graph")), host.Add<GraphDoor>());
+        var graph = BuiltInAssets.Require<StateGraph>("Graph");
+        return (host.Add<StateMachine>(machine => machine.Graph = graph), host.Add<GraphDoor>());
     }
 
     private sealed class GraphDoor : Component
