@@ -17,6 +17,8 @@ public sealed partial class GameStateVyneScript : Component
     private Group<GameEntity> groupZombieDataEntity = null!;
     private Group<GameEntity> groupNpcDataEntity = null!;
 
+    private GameStateVyneData Markers => GameStateVyneDataRef;
+
     private GameStateComponent State =>
         (gameStateEntity ?? throw new InvalidOperationException($"{this} has no battle.")).gameState;
 
@@ -27,19 +29,19 @@ public sealed partial class GameStateVyneScript : Component
     public MyState GetCurrentState() => State.State;
 
     public void SpawnPlayerWithIndex(int index) =>
-        Request(MainGame.Pub_Static_CreateSpawnRequestCharacter, GameStateVyneDataRef.GetPlayerSpawnPosWithIndex(index));
+        Request(MainGame.Pub_Static_CreateSpawnRequestCharacter, Markers.GetPlayerSpawnPosWithIndex(index));
 
-    public void SpawnPlayerWithRandomIndex() => SpawnPlayerWithIndex(GameStateVyneDataRef.GetRandomIndexPlayerSpawnPos());
+    public void SpawnPlayerWithRandomIndex() => SpawnPlayerWithIndex(Markers.GetRandomIndexPlayerSpawnPos());
 
     public void SpawnNpcWithIndex(int index) =>
-        Request(MainGame.Pub_Static_CreateSpawnRequestNpc, GameStateVyneDataRef.GetNpcSpawnPosWithIndex(index));
+        Request(MainGame.Pub_Static_CreateSpawnRequestNpc, Markers.GetNpcSpawnPosWithIndex(index));
 
-    public void SpawnNpcWithRandomIndex() => SpawnNpcWithIndex(GameStateVyneDataRef.GetRandomIndexNpcSpawnPos());
+    public void SpawnNpcWithRandomIndex() => SpawnNpcWithIndex(Markers.GetRandomIndexNpcSpawnPos());
 
     public void SpawnZombieWithIndex(int index) =>
-        Request(MainGame.Pub_Static_CreateSpawnRequestZombie, GameStateVyneDataRef.GetZombieSpawnPosWithIndex(index));
+        Request(MainGame.Pub_Static_CreateSpawnRequestZombie, Markers.GetZombieSpawnPosWithIndex(index));
 
-    public void SpawnZombieWithRandomIndex() => SpawnZombieWithIndex(GameStateVyneDataRef.GetRandomIndexZombieSpawnPos());
+    public void SpawnZombieWithRandomIndex() => SpawnZombieWithIndex(Markers.GetRandomIndexZombieSpawnPos());
 
     public void StartWave() => State.StartWave();
 

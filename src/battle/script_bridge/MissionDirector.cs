@@ -4,7 +4,7 @@ using static System.FormattableString;
 
 namespace ZarnShooter;
 
-/// <summary>A mission graph's operations for staging: which chapter, where zombies come from, who walks where.</summary>
+/// <summary>A mission graph's staging operations: which chapter, where zombies come from, who walks where.</summary>
 public sealed class MissionDirector : Component
 {
     private const float ArrivedWithin = 0.6f;

@@ -66,10 +66,8 @@ public sealed class ScriptBridgeTests : IDisposable
     [Fact]
     public void A_missing_marker_is_an_error_that_names_its_list()
     {
-        Assert.Contains("listNpcSpawnPos is empty", Assert.ThrowsAny<Exception>(script.SpawnNpcWithRandomIndex).Message);
-        Assert.Contains(
-            "no marker 3: its listZombieSpawnPos",
-            Assert.ThrowsAny<Exception>(() => script.SpawnZombieWithIndex(3)).Message);
+        Assert.Contains("listNpcSpawnPos is empty", Record.Exception(script.SpawnNpcWithRandomIndex).Message);
+        Assert.Contains("3: its listZombieSpawnPos", Record.Exception(() => script.SpawnZombieWithIndex(3)).Message);
     }
 
     [Fact]

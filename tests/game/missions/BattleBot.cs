@@ -45,7 +45,7 @@ internal sealed class BattleBot(HeadlessGame game, int seed = 1)
     {
         for (var framesLeft = (State.LimitTime + 1) / Tick; !IsOver; framesLeft--)
         {
-            Assert.True(framesLeft > 0, $"The mission outlasts its clock.\n{string.Join('\n', game.Log.At(LogLevel.Error))}");
+            Assert.True(framesLeft > 0, "The mission outlasts its clock.");
             PlayFrame();
             afterFrame?.Invoke();
         }
@@ -96,7 +96,7 @@ internal sealed class BattleBot(HeadlessGame game, int seed = 1)
         }
     }
 
-    /// <summary>Turns to a point, and makes for a better place if it has long had no shot. True if it has one.</summary>
+    /// <summary>Turns to a point, and walks if it has long had no shot. True if it has one.</summary>
     private bool Engage(PlayerSight sight, Vector3 point)
     {
         var way = point - sight.Eye;

@@ -1,4 +1,5 @@
 using Nexo;
+using Nexo.Physics;
 using ZarnLibs;
 using static ZarnShooter.Tests.MissionGame;
 
@@ -16,8 +17,13 @@ public sealed class MissionTests
         using var game = new MissionGame(chapter);
         Dictionary<int, int> waveOfZombie = [];
 
-        var result = new BattleBot(game).PlayToEnd(
-            () => State.ListIdZombieLiving.ForEach(id => waveOfZombie.TryAdd(id, State.CurrentWave)));
+        var result = new BattleBot(game).PlayToEnd(() =>
+        {
+            foreach (var id in State.ListIdZombieLiving.Where(id => waveOfZombie.TryAdd(id, State.CurrentWave)))
+            {
+                Assert.True(State.IsSpawningWave, $"Zombie {id} came when its wave could already have ended.");
+            }
+        });
 
         Assert.Equal(MyState.Win, result);
         Assert.Equal("Win", game.Log.Lines[^1]);
@@ -68,9 +74,8 @@ public sealed class MissionTests
         var rounds = Scenes.FindComponent<GameStateVyneData>()!.listNpcWaitPoints[1..];
         foreach (var point in rounds.SelectMany(round => round.ListNPCWaitPoint.Append(round.ListNPCWaitPoint[0])))
         {
-            game.Until(
-                () => All(GameMatcher.NpcData).Any(npc => Vector3.Distance(PositionOf(npc), point.Transform.Position) < 1),
-                seconds: 60);
+            var place = point.Transform.Position;
+            game.Until(() => All(GameMatcher.NpcData).Any(npc => Vector3.Distance(PositionOf(npc), place) < 1), 60);
         }
     }
 
@@ -88,7 +93,8 @@ public sealed class MissionTests
             Assert.False(IsOver);
             player.PlayFrame();
             var sight = PlayerSight.Current!.Value;
-            foreach (var place in All(GameMatcher.ZombieData).Where(each => each.hasView && known.Add(each)).Select(PositionOf))
+            var newcomers = All(GameMatcher.ZombieData).Where(zombie => zombie.hasView && known.Add(zombie));
+            foreach (var place in newcomers.Select(PositionOf))
             {
                 Assert.False(sight.HasLineTo(place with { Y = 1.6f }) && !sight.IsBehind(place), $"Seen at {place}.");
             }
@@ -106,7 +112,7 @@ public sealed class MissionTests
         {
             player.PlayFrame();
             var way = PlayerPosition + Vector3.UnitY - start;
-            var isBeyond = Nexo.Physics.Casts.Closest(new(start, way, way.Length(), LayerMask.Of("Boundary")), out _);
+            var isBeyond = Casts.Closest(new(start, way, way.Length(), LayerMask.Of("Boundary")), out _);
             Assert.False(isBeyond || !(PlayerPosition.Y is > -0.1f and < 12), $"The player is at {PlayerPosition}.");
             farthest = Math.Max(farthest, way.Length());
         }
