@@ -1,6 +1,7 @@
 using Nexo;
 using ZarnLibs;
 using ZarnShooter.Online;
+using ZarnShooter.UI;
 
 namespace ZarnShooter.App;
 
@@ -10,6 +11,7 @@ public static class GameTypes
     public static TypeCatalog Catalog { get; } = new(
         typeof(GameSettings).Assembly,
         typeof(MainGame).Assembly,
+        typeof(IView).Assembly,
         typeof(OutsideSdks).Assembly,
         typeof(GameTypes).Assembly);
 }

@@ -39,6 +39,9 @@ public sealed class AssetLibrary
         where T : Asset =>
         Load(path, typeof(T)) as T;
 
+    /// <summary>Stops keeping an asset. Whoever holds it may go on using it; the next load reads it anew.</summary>
+    public void Release(Asset asset) => loaded.Remove(asset.AssetPath);
+
     /// <summary>The file that an asset is read from, for messages.</summary>
     public string FileOf(string path) => fileByPath.GetValueOrDefault(path, path);
 
