@@ -1,4 +1,5 @@
 using Nexo;
+using Nexo.UI;
 
 namespace ZarnShooter.UI;
 
@@ -15,7 +16,7 @@ public sealed class BindView : ViewPresenter
         }
 
         inserted.Transform.LocalScale = Vector3.One;
-        if (Transform.Rect is { } slot && inserted.Transform.Rect is { } rect)
+        if (Owner.Get<RectTransform>() is { } slot && inserted.Get<RectTransform>() is { } rect)
         {
             // Size counts on top of what stretched anchors give.
             rect.Size = slot.Area.Size * (Vector2.One - (rect.AnchorMax - rect.AnchorMin));
