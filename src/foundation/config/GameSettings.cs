@@ -6,6 +6,9 @@ namespace ZarnLibs;
 /// <summary>What an operator may change without rebuilding: hosts, keys, project ids and the like.</summary>
 public sealed record GameSettings
 {
+    private const string HostLabel = "[A-Za-z0-9-]+";
+    private const string NotAHostLabel = "expected letters, digits and hyphens";
+
     private static readonly GameStatic<GameSettings> current = new(() => new GameSettings());
 
     /// <summary>The host sets this before the first scene is entered.</summary>
@@ -19,6 +22,36 @@ public sealed record GameSettings
     [RegularExpression(@"([\w.-]+|\[[\da-fA-F:]+\])(:\d{1,5})?", ErrorMessage = "expected a host or host:port")]
     [Required]
     public string ContentHost { get; init; } = "content.zarn.test";
+
+    /// <summary>The first part of the live-ops backend's host, which is region-project.domain.ext.</summary>
+    [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
+    [Required]
+    public string LiveOpsRegion { get; init; } = "local";
+
+    /// <summary>The backend project of live and UAT builds.</summary>
+    [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
+    [Required]
+    public string LiveProjectID { get; init; } = "live";
+
+    /// <summary>The backend project of development builds.</summary>
+    [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
+    [Required]
+    public string DevProjectID { get; init; } = "dev";
+
+    /// <summary>The backend project of alpha builds.</summary>
+    [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
+    [Required]
+    public string AlphaProjectID { get; init; } = "alpha";
+
+    /// <summary>The last label but one of the backend's host.</summary>
+    [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
+    [Required]
+    public string LiveOpsDomain { get; init; } = "zarn";
+
+    /// <summary>The last label of the backend's host, with an optional port.</summary>
+    [RegularExpression(HostLabel + @"(:\d{1,5})?", ErrorMessage = NotAHostLabel + ", then an optional port")]
+    [Required]
+    public string LiveOpsDomainExt { get; init; } = "test";
 
     /// <summary>The application's secret at the crash-reporting service: four capitals, then four digits.</summary>
     [RegularExpression("[A-Z]{4}[0-9]{4}", ErrorMessage = "expected four capitals, then four digits")]
