@@ -8,10 +8,16 @@ internal sealed class ContentChecker(
     ContentFiles content, Translations texts, ResourceBundles resources, BuildReport report)
 {
     private readonly WeakReferenceCheck references = new(resources);
+    private readonly Dictionary<string, AssetLibrary> bundled = [];
 
     public void Run(IEnumerable<string> bundles)
     {
         using var game = new BuildGame(content.Under(ContentFiles.BuiltIn));
+        foreach (var name in bundles)
+        {
+            bundled[name] = new AssetLibrary(content.Under($"{ContentFiles.Bundles}{name}/"), game.Assets);
+        }
+
         Examine(game, game.Assets, ContentFiles.BuiltIn, texts.Has);
         if (Sound<ProjectSettings>(game.Assets, ProjectSettings.AssetName) is { } project)
         {
@@ -42,7 +48,7 @@ internal sealed class ContentChecker(
 
     private void Examine(BuildGame game, AssetLibrary library, string folder, Func<string, bool> hasText)
     {
-        var audit = new ContentAudit(library) { CheckValue = references.Check };
+        var audit = new ContentAudit(library) { CheckValue = references.Check, Bundles = bundled };
         foreach (var path in library.Paths)
         {
             var errors = audit.Examine(path, hasText);

@@ -39,6 +39,12 @@ public sealed class AssetLibrary
         where T : Asset =>
         Load(path, typeof(T)) as T;
 
+    /// <summary>The asset of this type at that path, or else of that name in any folder.</summary>
+    public T? Search<T>(string name)
+        where T : Asset =>
+        Load<T>(name)
+        ?? Paths.Where(path => Path.GetFileName(path) == name).Select(Load<T>).OfType<T>().FirstOrDefault();
+
     /// <summary>Stops keeping an asset. Whoever holds it may go on using it; the next load reads it anew.</summary>
     public void Release(Asset asset) => loaded.Remove(asset.AssetPath);
 

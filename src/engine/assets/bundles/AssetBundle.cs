@@ -47,9 +47,7 @@ public sealed class AssetBundle
     /// <exception cref="ContentException">The file is there but is broken.</exception>
     public T? Load<T>(string name)
         where T : Asset =>
-        Library.Load<T>(name)
-        ?? Library.Paths.Where(path => Path.GetFileName(path) == name).Select(Library.Load<T>).OfType<T>()
-            .FirstOrDefault();
+        Library.Search<T>(name);
 
     /// <summary>
     /// Every asset of this type, those in no folder first. So a bundle made for one asset keeps that at its root and

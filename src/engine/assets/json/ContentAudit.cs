@@ -14,6 +14,9 @@ public sealed class ContentAudit
 
     public AssetLibrary Library { get; }
 
+    /// <inheritdoc cref="ContentCheck.Bundles"/>
+    public Dictionary<string, AssetLibrary> Bundles { get; init; } = [];
+
     /// <summary>A further rule, for the value of each member that a file sets.</summary>
     public Action<SavedMember, object?, ContentCheck>? CheckValue { get; init; }
 
@@ -39,7 +42,7 @@ public sealed class ContentAudit
 
         while (filled.TryDequeue(out var item))
         {
-            var check = new ContentCheck(item.File, item.Json, hasText, errors);
+            var check = new ContentCheck(item.File, item.Json, hasText, errors) { Bundles = Bundles };
             CheckTextKeys(item, check);
             CheckValues(item, check);
             CheckItself(item, check);

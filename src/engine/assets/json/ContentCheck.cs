@@ -32,6 +32,9 @@ public sealed class ContentCheck
     internal ContentCheck(string file, JObject json, Func<string, bool> hasText, List<ContentError> errors) =>
         (this.file, this.json, this.hasText, this.errors) = (file, json, hasText, errors);
 
+    /// <summary>The assets of each bundle, by its name, for a path that the game only follows in play.</summary>
+    public required IReadOnlyDictionary<string, AssetLibrary> Bundles { get; init; }
+
     /// <param name="member">A member's name, or a path into it like "nodes[2].next".</param>
     public void Fail(string message, string? member = null) =>
         errors.Add(ContentError.At(file, (member is null ? null : json.SelectToken(member)) ?? json, message));

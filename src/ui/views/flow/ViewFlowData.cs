@@ -3,7 +3,7 @@ using Nexo;
 namespace ZarnShooter.UI;
 
 /// <summary>Which screen follows which, and the scripts that each one runs.</summary>
-public sealed class ViewFlowData : DataAsset
+public sealed class ViewFlowData : DataAsset, IChecksItself
 {
     /// <summary>The template that the manager pushes on <see cref="ViewLayerType.Main"/> when it starts.</summary>
     [Saved] public string startView { get; set; } = "";
@@ -39,4 +39,6 @@ public sealed class ViewFlowData : DataAsset
         views.Clear();
         startView = "";
     }
+
+    public void Check(ContentCheck check) => new FlowCheck(this, check).Run();
 }
