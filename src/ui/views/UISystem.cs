@@ -11,6 +11,8 @@ public interface IUISystem
     ISession GetSession();
 
     IEventManager GetEventManager();
+
+    IAction GetAction();
 }
 
 /// <inheritdoc cref="IUISystem"/>
@@ -29,4 +31,6 @@ public sealed class UISystem : IUISystem
     public ISession GetSession() => Session.GetInstance();
 
     public IEventManager GetEventManager() => EventManager.GetInstance();
+
+    public IAction GetAction() => Actions.Action.GetInstance();
 }

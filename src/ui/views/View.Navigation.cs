@@ -25,6 +25,7 @@ public partial class View
             return false;
         }
 
+        UISystem.GetAction().RunAction(this, name, lines);
         return true;
     }
 

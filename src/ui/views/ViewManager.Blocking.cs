@@ -59,7 +59,7 @@ public sealed partial class ViewManager
         GetViewLayer(layer).GetCurrentView()?.Owner.Active = show;
 
     /// <summary>Running scripts block input, unless they wait for it. An explicit block outranks them.</summary>
-    internal void FollowScriptBlock(IAction scripts)
+    private void FollowScriptBlock(IAction scripts)
     {
         if (!isBlockEvent && (scripts.IsRun() || isActionBlockEvent))
         {

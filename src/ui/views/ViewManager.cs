@@ -105,6 +105,9 @@ public sealed partial class ViewManager : Component, IViewManager, IEventReceive
 
     protected override void OnFrame()
     {
+        var scripts = UISystem.Instance.GetAction();
+        scripts.UpdateAction();
+        FollowScriptBlock(scripts);
         EventManager.GetInstance().Update();
     }
 
