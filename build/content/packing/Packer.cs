@@ -8,6 +8,7 @@ namespace ZarnShooter.ContentBuilder;
 internal static class Packer
 {
     private const string Licenses = "licenses/";
+    private const string Hosted = "hosted/";
     private const string ServerVersionBundle = "bundle_server_version";
 
     /// <summary>The built files, by their paths in the output folder.</summary>
@@ -25,6 +26,7 @@ internal static class Packer
         content.AddBuilt(ContentFiles.BuiltIn + "DataVersions.txt", Json(new DataVersion(plan.Version)), report);
 
         var built = content.List(ContentFiles.Streaming).Concat(content.List(Licenses))
+            .Concat(content.List(Hosted).Where(path => !ContentFiles.IsDrawing(path)))
             .ToDictionary(path => path, content.Read);
         built["builtin" + BundleFile.Extension] = BundleFile.Pack(content.Under(ContentFiles.BuiltIn));
         AddFolder(built, ContentFiles.Streaming, plan, Without(BundleMode.CDN));

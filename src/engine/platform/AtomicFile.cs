@@ -51,6 +51,24 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Renames a damaged file, so that nothing overwrites it, and logs why.</summary>
+    public static void SetAside(string path, string fault, ILogSink log)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(candidate => !Path.Exists(candidate));
+        try
+        {
+            File.Move(path, aside);
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            throw new IOException($"{path} is damaged and cannot be set aside. {error.Message}", error);
+        }
+
+        log.Write(LogLevel.Error, $"{path} is damaged and was set aside as {aside}. {fault}");
+    }
+
     /// <summary>Whether an exception is the disk's refusal (full, read-only, forbidden, gone) and not a bug.</summary>
     public static bool IsDiskFailure(Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -102,26 +102,9 @@ internal sealed class PreferenceFile(string folder)
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            SetAside(path, error.Message);
+            AtomicFile.SetAside(path, error.Message, Engine.Current.Host.Log);
             return null;
         }
-    }
-
-    private static void SetAside(string path, string fault)
-    {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.damaged-{number}")
-            .First(candidate => !System.IO.Path.Exists(candidate));
-        try
-        {
-            File.Move(path, aside);
-        }
-        catch (Exception error) when (AtomicFile.IsDiskFailure(error))
-        {
-            throw new IOException($"{path} is damaged and cannot be set aside. {error.Message}", error);
-        }
-
-        DebugLog.Error($"{path} is damaged and was set aside as {aside}. {fault}");
     }
 
     private static Dictionary<string, object> Parse(byte[] contents)
