@@ -3,6 +3,7 @@ using Nexo.Rendering;
 using ZarnLibs;
 using ZarnShooter.App;
 using ZarnShooter.Desktop.Rendering;
+using ZarnShooter.StandIns;
 using static SDL.SDL3;
 
 namespace ZarnShooter.Desktop;
@@ -30,9 +31,11 @@ internal static class DesktopGame
         };
         CheckScene(options.Scene, host);
 
+        using var server = new LocalServer(host, ContentFolder);
         using var window = new GameWindow();
         var device = DesktopDevice.Describe(window.Gl, settings.GraphicsChipName);
-        using var engine = new Engine(host.WithRealNetwork() with { Window = window, Device = device });
+        var online = host.WithRealNetwork().WithLocalServer(server, settings);
+        using var engine = new Engine(online with { Window = window, Device = device });
         DebugLog.Info($"Running on {device}");
         GameSettings.Current = settings;
         if (options.Scene is { } scene)

@@ -9,6 +9,8 @@ public sealed record GameSettings
     private const string HostLabel = "[A-Za-z0-9-]+";
     private const string NotAHostLabel = "expected letters, digits and hyphens";
 
+    private const string HostAndPort = @"([\w.-]+|\[[\da-fA-F:]+\])(:\d{1,5})?";
+
     private static readonly GameStatic<GameSettings> current = new(() => new GameSettings());
 
     /// <summary>The host sets this before the first scene is entered.</summary>
@@ -19,9 +21,14 @@ public sealed record GameSettings
     }
 
     /// <summary>The host, with an optional port, of the content-delivery server.</summary>
-    [RegularExpression(@"([\w.-]+|\[[\da-fA-F:]+\])(:\d{1,5})?", ErrorMessage = "expected a host or host:port")]
+    [RegularExpression(HostAndPort, ErrorMessage = "expected a host or host:port")]
     [Required]
     public string ContentHost { get; init; } = "content.zarn.test";
+
+    /// <summary>The host, with an optional port, of the news feed.</summary>
+    [RegularExpression(HostAndPort, ErrorMessage = "expected a host or host:port")]
+    [Required]
+    public string FeedHost { get; init; } = "news.zarn.test";
 
     /// <summary>The first part of the live-ops backend's host, which is region-project.domain.ext.</summary>
     [RegularExpression(HostLabel, ErrorMessage = NotAHostLabel)]
