@@ -20,7 +20,7 @@ public sealed class BindProperty : Component
     [Saved] private string? sourceProperty;
     [Saved] private Component? destination;
     [Saved] private string? destinationProperty;
-    [Saved] private UpdateMethod updateMethod { get; set; }
+    [Saved] internal UpdateMethod updateMethod { get; set; }
 
     private PropertyInfo? cachedSourceProperty;
     private PropertyInfo? cachedDestinationProperty;

@@ -5,7 +5,7 @@ namespace ZarnShooter.UI;
 /// <summary>A part of a view's template that acts on behalf of that view.</summary>
 public interface IViewPresenter
 {
-    /// <summary>Null until a view's hierarchy scan has reached it. The rows of a list come later and have none.</summary>
+    /// <summary>Null until a view's hierarchy scan has reached it, so always in the rows of a list.</summary>
     IView? GetParentView();
 
     /// <summary>Null, and never empty, if there are none.</summary>

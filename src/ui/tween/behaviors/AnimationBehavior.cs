@@ -3,7 +3,7 @@ using Nexo.UI;
 
 namespace ZarnShooter.UI;
 
-/// <summary>Tweens set up in content. It adds them to the <see cref="AnimationControl"/> beside it at each play.</summary>
+/// <summary>Tweens set up in content, and added to the <see cref="AnimationControl"/> beside it at each play.</summary>
 public abstract class AnimationBehavior : Component, IChecksItself
 {
     [Saved] public float beginDelay;

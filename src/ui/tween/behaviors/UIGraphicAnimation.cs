@@ -41,7 +41,8 @@ public sealed class UIGraphicAnimation : AnimationBehavior<UIGraphicEntity>
                 (graphic.Color, to) = (to, graphic.Color);
             }
 
-            yield return GraphicAnimation.Color(new NexoGraphic(graphic), to, animationDuration, shape, delay, endDelay);
+            var target = new NexoGraphic(graphic);
+            yield return GraphicAnimation.Color(target, to, animationDuration, shape, delay, endDelay);
         }
     }
 }
