@@ -28,7 +28,10 @@ public sealed class ContentCheckTests
             { "Play": { "en": "Play" },
               "Wave": { "en": "Wave {0}", "vi": "Đợt" } }
             """);
-        shop.Write("content/texts/b.json", """{ "Play": { "en": "Go", "vi": "Chơi" } }""");
+        shop.Write("content/texts/b.json", """
+            { "Play": { "en": "Go", "vi": "Chơi" },
+              "Cost": { "en": "{{Price:N0}} gold", "vi": "{{Prize:N0}} vàng" } }
+            """);
 
         (string Place, string Words)[] expected =
         [
@@ -44,6 +47,7 @@ public sealed class ContentCheckTests
             ("texts/a.json(1)", "\"vi\" text is missing"),
             ("texts/a.json(2)", "placeholders"),
             ("texts/b.json(1)", "texts/a.json"),
+            ("texts/b.json(2)", "placeholders"),
         ];
         var errors = shop.Build();
 

@@ -88,7 +88,7 @@ internal sealed partial class Translations
     private static HashSet<string> Placeholders(string text) =>
         [.. Placeholder().Matches(text).Select(match => match.Value)];
 
-    [GeneratedRegex(@"\{\d+")]
+    [GeneratedRegex(@"\{\{[^}:]*|\{\d+")]
     private static partial Regex Placeholder();
 
     private sealed record Entry(string Path, SourceJson Source, JProperty Key)

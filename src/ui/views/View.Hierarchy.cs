@@ -1,5 +1,4 @@
 using Nexo;
-using Nexo.UI;
 
 namespace ZarnShooter.UI;
 
@@ -62,11 +61,7 @@ public partial class View
                 (component as ViewPresenter)?.parentView = this;
             }
 
-            if (owner.Get<Label>() is not null && owner.Get<BindText>() is null)
-            {
-                owner.Add<BindText>();
-            }
-
+            BindText.Attach(owner);
             var nested = owner.Get<View>();
             if (nested is not null)
             {

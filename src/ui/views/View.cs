@@ -9,7 +9,7 @@ namespace ZarnShooter.UI;
 /// The base of every screen, on the root of its template, and of every view nested in one. A subclass calls
 /// <see cref="StartView"/> from its start step and <see cref="UpdateView"/> from its frame step.
 /// </summary>
-public partial class View : Component, IView, IEventReceiver, IEventSender
+public partial class View : Component, IView, IEventReceiver, IEventSender, IChecksItself
 {
     private const int NoCamera = -1;
 
@@ -124,6 +124,9 @@ public partial class View : Component, IView, IEventReceiver, IEventSender
     public void SetDestroyOnPopView(bool destroy) => destroyOnPopView = destroy;
 
     public bool DontDestroyOnPopView() => !destroyOnPopView;
+
+    /// <summary>Its labels are keys, which must have texts unless the view brings a table of its own.</summary>
+    public virtual void Check(ContentCheck check) => BindText.CheckTexts(IsUIBundle ? null : Owner, check);
 
     // A parked view, or an inactive nested one, is destroyed without being disposed. It must stop listening even so.
     protected override void OnDestroy() => subscribtions.Clear();
