@@ -14,7 +14,8 @@ internal class UiFixture : HeadlessGame
     {
         Systems.Get().Install<ResourceSystem>().Install<LocalizationSystem>().Setup();
         SystemProperties.Language.Value = "en";
-        Views = new SceneObject("UI").Add<ViewManager>(views => views.FlowData = BuiltInAssets.Load<ViewFlowData>("Flow"));
+        Views = new SceneObject("UI").Add<ViewManager>();
+        Views.FlowData = BuiltInAssets.Load<ViewFlowData>("Flow");
         Frames();
     }
 
@@ -23,7 +24,8 @@ internal class UiFixture : HeadlessGame
     /// <summary>The template "NAME": a canvas with a view of that name.</summary>
     /// <param name="children">The JSON of its children, without the brackets.</param>
     /// <param name="view">The view's class.</param>
-    public static (string File, string Text) Screen(string name, string children = "", string view = nameof(TestScreen)) =>
+    public static (string File, string Text) Screen(
+        string name, string children = "", string view = nameof(TestScreen)) =>
         ($"{name}.json", $$"""
             {
               "type": "Template", "name": "{{name}}",

@@ -1,6 +1,6 @@
 namespace ZarnShooter.UI;
 
-/// <summary>A panel inside a screen. No push sets it up, so it does that itself when it starts; it cannot navigate.</summary>
+/// <summary>A panel inside a screen. It sets itself up when it starts, and cannot navigate.</summary>
 public class ChildView : View
 {
     public override void StartView()

@@ -6,7 +6,7 @@ namespace ZarnShooter.UI;
 /// <summary>Lays one rectangle over another.</summary>
 public static class UIUtilities
 {
-    /// <summary>Resets the object's pose, and makes its rectangle fill its parent or match that of another object.</summary>
+    /// <summary>Resets the object's pose, and makes its rectangle fill its parent or match another.</summary>
     public static void StretchRectTransform(SceneObject obj, Transform? tf = null)
     {
         obj.Transform.SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);

@@ -33,7 +33,7 @@ public partial class View
         OnDispose();
     }
 
-    /// <summary>Finds the views nested in it, tells each presenter its view, and makes every text localizable.</summary>
+    /// <summary>Finds the nested views, tells each presenter its view, and makes every text localizable.</summary>
     public void InitRelativeView()
     {
         parent = null;

@@ -24,7 +24,7 @@ public partial class View : Component, IView, IEventReceiver, IEventSender, IChe
     /// <summary>Its name in the flow data.</summary>
     [Saved] public string ViewName { get; set; } = "";
 
-    /// <summary>It brings texts of its own: a table for each language, in the folder <see cref="UIBundleName"/>.</summary>
+    /// <summary>It brings a table of texts for each language, in the folder <see cref="UIBundleName"/>.</summary>
     [Saved] public bool IsUIBundle { get; set; }
 
     [Saved] public string UIBundleName { get; set; } = "";
@@ -92,8 +92,8 @@ public partial class View : Component, IView, IEventReceiver, IEventSender, IChe
 
     public void LoadLocalizeInBundle()
     {
-        if (IsUIBundle
-            && ResourceSystem.Instance.Load<Localization>($"{UIBundleName}/{SystemProperties.Language.Value}") is { } own)
+        var language = SystemProperties.Language.Value;
+        if (IsUIBundle && ResourceSystem.Instance.Load<Localization>($"{UIBundleName}/{language}") is { } own)
         {
             LocalizationSystem.Instance.Merge(own);
         }

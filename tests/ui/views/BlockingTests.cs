@@ -91,6 +91,27 @@ public sealed class BlockingTests : IDisposable
         Assert.True(Clicks());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_back_script_replaces_the_step_back_and_lifts_only_its_own_block(bool isBlockedAnyway)
+    {
+        var entry = Views.FlowData!.CreateGetView("Menu");
+        entry.SetData("back", "Sliding");
+        entry.SetList("OnBack", ["WaitEvent|eventName=Done"]);
+
+        Assert.True(game.Current()!.GoBack());
+        game.Frames(2);
+        Assert.False(Clicks());
+
+        Views.BlockEvent(isBlockedAnyway);
+        UISystem.Instance.GetEventManager().PostEvent(null, UIEventType.ViewGraph, "Done");
+        game.Until(() => !UISystem.Instance.GetAction().IsRun());
+        Assert.Equal(!isBlockedAnyway, Clicks());
+        Views.BlockEvent(false);
+        Assert.True(Clicks());
+    }
+
     [Fact]
     public void A_view_drawn_through_a_camera_lies_under_the_overlays()
     {
@@ -111,6 +132,6 @@ public sealed class BlockingTests : IDisposable
         var events = ((TestScreen)game.Current()!).Events;
         events.Clear();
         input();
-        return events.Count > 0;
+        return events.Exists(line => line.StartsWith("ButtonClicked", StringComparison.Ordinal));
     }
 }

@@ -20,7 +20,7 @@ public sealed class NavigationTests
             Screen("Mission"),
             Screen("Bar", Press("Back", x: -400, backKey: true)),
             Screen("Sky"));
-        Assert.Equal(["Sky", "Menu", null], Shown());
+        Assert.Equal(["Sky", "Menu", ""], Shown());
 
         game.Click("Play");
         Assert.Equal(["Sky", "Campaign", "Bar"], Shown());
@@ -47,7 +47,7 @@ public sealed class NavigationTests
         Assert.All([Background, Main, Top], layer => Assert.Equal(1, game.Views.GetViewCount(layer)));
         Assert.False(game.Current()!.GoNext());
 
-        string?[] Shown() => [.. new[] { Background, Main, Top }.Select(layer => game.Current(layer)?.ViewName)];
+        string[] Shown() => [.. new[] { Background, Main, Top }.Select(layer => game.Current(layer)?.ViewName ?? "")];
 
         void FollowFlow()
         {
@@ -149,7 +149,8 @@ public sealed class NavigationTests
         views.PopToView(typeof(View), Main);
 
         Assert.Null(game.Current());
-        Assert.Equal("push A, push B, push A, pop A, remove B, pop A, change B, pop B, pop A", string.Join(", ", heard));
+        Assert.Equal(
+            ["push A", "push B", "push A", "pop A", "remove B", "pop A", "change B", "pop B", "pop A"], heard);
     }
 
     [Fact]

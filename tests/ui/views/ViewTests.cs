@@ -14,7 +14,7 @@ public sealed class ViewTests
         using var game = new UiFixture(
             Texts("en", "Harvest"),
             Texts("vi", "Mùa gặt"),
-            Screen("Event", """{ "name": "Title", "components": { "RectTransform": {}, "Label": { "Text": "Own" } } }"""));
+            Screen("Event", """{ "name": "Title", "components": { "Label": { "Text": "Own" } } }"""));
         var view = game.Push("Event");
         (view.IsUIBundle, view.UIBundleName) = (true, "event");
         var title = game.Find("Title").Owner.Require<Label>();

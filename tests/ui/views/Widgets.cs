@@ -6,7 +6,8 @@ internal static class Widgets
     /// <summary>A button that posts its own name.</summary>
     public static string Press(string name, int x = 0, string kind = nameof(Button), bool backKey = false) =>
         UiFixture.Box(name, x, 0, $$"""
-            "PushButton": {}, "{{kind}}": { "ButtonEventName": "{{name}}", "OSBackKey": {{(backKey ? "true" : "false")}} }
+            "PushButton": {},
+            "{{kind}}": { "ButtonEventName": "{{name}}", "OSBackKey": {{(backKey ? "true" : "false")}} }
             """);
 
     public static string Nested(string name, string children = "") =>

@@ -26,7 +26,7 @@ public interface IEventSender;
 /// <summary>Hears the UI's events.</summary>
 public interface IEventReceiver
 {
-    /// <returns>Whether it was handled. That keeps it from further views, but not from the bus's other receivers.</returns>
+    /// <returns>Whether it was handled, which keeps it from further views but not from other receivers.</returns>
     bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams);
 }
 

@@ -5,7 +5,7 @@ namespace ZarnShooter.UI;
 /// <summary>The pictures and colours that screens publish.</summary>
 public interface IUtilities
 {
-    /// <summary>Registers the built-in list at a path under a name. Null, and nothing changes, if there is none.</summary>
+    /// <summary>Registers a built-in list under a name. Null, and nothing changes, if there is none.</summary>
     IImageList? LoadImageList(string name, string path);
 
     IImageList? GetImageList(string name);
