@@ -1,17 +1,19 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Nexo;
 
 namespace ZarnShooter.TestSupport;
 
 /// <summary>A request as the server saw it. Its path is the decoded one, without the query.</summary>
-public sealed record SeenRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers, byte[] Body);
+/// <param name="Target">The path and query, exactly as they were sent.</param>
+public sealed record SeenRequest(
+    string Method, string Path, string Target, IReadOnlyDictionary<string, string> Headers, byte[] Body);
 
 /// <summary>A real HTTP server on a free loopback port. A path that has no reply set gets a 404.</summary>
 /// <example><code>
@@ -25,10 +27,11 @@ public sealed class LoopbackServer : IDisposable
     private readonly X509Certificate2? certificate;
     private WebApplication? app;
 
-    /// <param name="tls">Speaks HTTPS, with a certificate of its own making that is valid for 127.0.0.1 only.</param>
-    public LoopbackServer(bool tls = false)
+    /// <param name="tls">Speaks HTTPS, with a certificate of its own making that is valid for 127.0.0.1.</param>
+    /// <param name="hostName">A name for which the certificate is valid as well.</param>
+    public LoopbackServer(bool tls = false, string? hostName = null)
     {
-        certificate = tls ? CreateCertificate() : null;
+        certificate = tls ? CreateCertificate(hostName) : null;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0, port =>
         {
@@ -68,14 +71,11 @@ public sealed class LoopbackServer : IDisposable
         handler.UseProxy = false;
         if (certificate is not null)
         {
-            handler.SslOptions = new SslClientAuthenticationOptions
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
             {
-                CertificateChainPolicy = new X509ChainPolicy
-                {
-                    TrustMode = X509ChainTrustMode.CustomRootTrust,
-                    CustomTrustStore = { X509CertificateLoader.LoadCertificate(certificate.RawData) },
-                    RevocationMode = X509RevocationMode.NoCheck,
-                },
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { X509CertificateLoader.LoadCertificate(certificate.RawData) },
+                RevocationMode = X509RevocationMode.NoCheck,
             };
         }
 
@@ -97,12 +97,17 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    private static X509Certificate2 CreateCertificate()
+    private static X509Certificate2 CreateCertificate(string? hostName)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest("CN=Loopback test server", key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
         names.AddIpAddress(IPAddress.Loopback);
+        if (hostName is not null)
+        {
+            names.AddDnsName(hostName);
+        }
+
         request.CertificateExtensions.Add(names.Build());
         var now = DateTimeOffset.UtcNow;
         using var signed = request.CreateSelfSigned(now.AddDays(-1), now.AddDays(1));
@@ -118,7 +123,8 @@ public sealed class LoopbackServer : IDisposable
         await request.Body.CopyToAsync(body);
         var headers = request.Headers.ToDictionary(
             header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        var seen = new SeenRequest(request.Method, request.Path.Value ?? "", headers, body.ToArray());
+        var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+        var seen = new SeenRequest(request.Method, request.Path.Value ?? "", target, headers, body.ToArray());
         var reply = replies.GetValueOrDefault(seen.Path, Reply.NotFound);
         requests.Enqueue(seen);
         await reply(context);

@@ -12,6 +12,8 @@ internal sealed class HttpExchange(WebRequest request, Action<float> reportProgr
     // A reply of unknown size counts as half done after this much, and creeps towards 1 from there.
     private const long UnknownSizeHalfway = 1 << 20;
 
+    private static readonly UriCreationOptions untidied = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
     private HttpMethod method = request.Method;
     private WebBody? body = request.Body;
     private bool hasLeftOwnServer;
@@ -26,7 +28,7 @@ internal sealed class HttpExchange(WebRequest request, Action<float> reportProgr
         using var invoker = new HttpMessageInvoker(handler, disposeHandler: false);
         for (var redirects = 0; redirects <= MaxRedirects; redirects++)
         {
-            using var message = Compose(url);
+            using var message = Compose(redirects == 0 && request.IsUrlExact ? new Uri(request.Url, untidied) : url);
             using var response = await invoker.SendAsync(message, cancel);
             if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
             {

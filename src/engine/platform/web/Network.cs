@@ -25,8 +25,13 @@ public static class Network
     /// Real sockets with standard certificate validation. Redirects are left to <see cref="WebRequest"/>, because the
     /// handler would carry a request's tokens to whichever host it is sent on to.
     /// </summary>
-    public static SocketsHttpHandler CreateHandler() =>
-        new() { AllowAutoRedirect = false, UseCookies = false, ConnectTimeout = connectTimeout };
+    public static SocketsHttpHandler CreateHandler() => new()
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        ConnectTimeout = connectTimeout,
+        SslOptions = { RemoteCertificateValidationCallback = CustomCertificateHandler.Validate },
+    };
 
     private static Reachability Probe()
     {

@@ -28,6 +28,9 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
     /// <summary>Sent to the URL's own server only, never to another that it redirects to.</summary>
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Sends the path and query as they stand, not tidied. The caller must have escaped all of them.</summary>
+    public bool IsUrlExact { get; init; }
+
     public WebBody? Body { get; init; }
 
     /// <summary>A longer reply ends the request as a network error.</summary>
