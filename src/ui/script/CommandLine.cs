@@ -3,7 +3,7 @@ namespace ZarnShooter.UI.Actions;
 /// <summary>Takes apart a line of the form <c>Name|key=value;key=value</c>.</summary>
 internal static class CommandLine
 {
-    /// <summary>The head's only word, or its second: the first may be the line's number. Empty without a head.</summary>
+    /// <summary>The head's only word, or its second: the first may be the line's number.</summary>
     public static string NameOf(string line) =>
         line.Split('|')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
         {

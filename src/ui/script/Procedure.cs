@@ -20,7 +20,7 @@ internal enum CodeState
 /// <summary>Walks the lines of one script or block: one step takes a line, and the following ones run it.</summary>
 internal sealed class Procedure : IProcedure
 {
-    /// <summary>Each block is stepped from inside its parent's step, so endless calls would exhaust the stack.</summary>
+    /// <summary>A block is stepped inside its parent's step, so endless calls would exhaust the stack.</summary>
     private const int NestingLimit = 128;
 
     private readonly Action interpreter = Action.GetInstance();

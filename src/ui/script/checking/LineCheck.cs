@@ -52,14 +52,19 @@ internal sealed class LineCheck(IReadOnlyList<string> codes, int address, Conten
         }
     }
 
-    /// <summary>A localization key, or nothing.</summary>
-    public void Text(string key) => check.RequireText(Action.DecodeString(Require(key))?.Trim(), member);
-
-    public void Template(string? path)
+    /// <summary>A localization key, or blank.</summary>
+    public void Text(string key)
     {
-        if (path is not null && ViewManager.SplitBundlePath(path) is null && BuiltInAssets.Load<Template>(path) is null)
+        var text = Action.DecodeString(Require(key));
+        check.RequireText(string.IsNullOrWhiteSpace(text) ? null : text, member);
+    }
+
+    /// <summary>The path of a template whose view is of a kind.</summary>
+    public void Template(string? path, Type kind)
+    {
+        if (path is not null && check.RequireView(path, member) is { } view && !kind.IsInstanceOfType(view))
         {
-            Fail($"there is no template \"{path}\"");
+            Fail($"\"{path}\" is no {kind.Name}");
         }
     }
 }

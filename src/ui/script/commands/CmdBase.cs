@@ -63,7 +63,8 @@ public abstract class CmdBase : ICommand
     }
 
     /// <summary>A parameter as it is written. Without it, the procedure fails.</summary>
-    protected string Raw(string key) => input.TryGetValue(key, out var text) ? text : throw new BadParameterException(key);
+    protected string Raw(string key) =>
+        input.TryGetValue(key, out var text) ? text : throw new BadParameterException(key);
 
     protected string Decoded(string key) => Action.DecodeString(Raw(key));
 

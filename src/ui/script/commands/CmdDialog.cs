@@ -2,7 +2,7 @@ namespace ZarnShooter.UI.Actions;
 
 /// <summary>Opens a dialog, and lets input through to it until it is answered.</summary>
 /// <param name="standardTemplate">Shown when the line names no view.</param>
-internal abstract class CmdDialog(string standardTemplate) : CmdBase
+internal abstract class CmdDialog(string standardTemplate, Type kind) : CmdBase
 {
     private const string SessionMessage = "Message";
 
@@ -48,7 +48,7 @@ internal abstract class CmdDialog(string standardTemplate) : CmdBase
         line.Text("msg");
         if (Action.DecodeString(line.Require("view")) is { } view)
         {
-            line.Template(view.Length > 0 ? view : standardTemplate);
+            line.Template(view.Length > 0 ? view : standardTemplate, kind);
         }
     }
 
@@ -86,7 +86,8 @@ internal abstract class CmdDialog(string standardTemplate) : CmdBase
             Session.SetSession(SessionMessage, "");
         }
 
-        var (layer, template) = view.Length == 0 ? (ViewLayerType.Top, standardTemplate) : (ViewLayerType.Topmost, view);
+        var (layer, template) =
+            view.Length == 0 ? (ViewLayerType.Top, standardTemplate) : (ViewLayerType.Topmost, view);
         if (!Open(message, layer, template))
         {
             state = DialogState.Finished;

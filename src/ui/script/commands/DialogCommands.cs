@@ -1,7 +1,7 @@
 namespace ZarnShooter.UI.Actions;
 
 /// <summary>Shows a message and waits for its OK. The script then goes on at one step a frame.</summary>
-internal sealed class CmdMessageAction() : CmdDialog("UI/Message/Message")
+internal sealed class CmdMessageAction() : CmdDialog("UI/Message/Message", typeof(Message))
 {
     private IMessage? dialog;
 
@@ -26,7 +26,7 @@ internal sealed class CmdMessageAction() : CmdDialog("UI/Message/Message")
 }
 
 /// <summary>Asks a question, then runs the block at the answer's address, if that is not negative.</summary>
-internal sealed class CmdQuestionAction() : CmdDialog("UI/Question/Question")
+internal sealed class CmdQuestionAction() : CmdDialog("UI/Question/Question", typeof(Question))
 {
     private const string Yes = "yes", No = "no";
 

@@ -9,11 +9,7 @@ internal sealed class CmdPostEvent : CmdBase, IEventSender
         return true;
     }
 
-    internal override void Check(LineCheck line)
-    {
-        line.Require("eventName");
-        line.Require("eventParam");
-    }
+    internal override void Check(LineCheck line) => line.RequireAll("eventName", "eventParam");
 }
 
 /// <summary>Waits for a script event, and says so on the bus each frame, so that a screen can answer.</summary>

@@ -6,6 +6,7 @@ namespace ZarnShooter.UI.Actions;
 internal sealed class CmdViewAction : CmdBase
 {
     private const string Push = "Push", Pop = "Pop", Change = "Change";
+    private const string GoBack = "GoBack", GoBackHistory = "GoBackHistory";
 
     public override bool Execute()
     {
@@ -26,9 +27,9 @@ internal sealed class CmdViewAction : CmdBase
     internal override void Check(LineCheck line)
     {
         line.Layer("target");
-        if (line.OneOf("action", Push, Pop, Change, nameof(IView.GoBack), nameof(IView.GoBackHistory)) is Push or Change)
+        if (line.OneOf("action", Push, Pop, Change, GoBack, GoBackHistory) is Push or Change)
         {
-            line.Template(line.Require("view"));
+            line.Template(line.Require("view"), typeof(View));
         }
     }
 
@@ -45,10 +46,10 @@ internal sealed class CmdViewAction : CmdBase
             case Change:
                 Views.ChangeView(path, layer);
                 break;
-            case nameof(IView.GoBack):
+            case GoBack:
                 CurrentView(layer).GoBack();
                 break;
-            case nameof(IView.GoBackHistory):
+            case GoBackHistory:
                 CurrentView(layer).GoBackHistory();
                 break;
         }
@@ -75,9 +76,7 @@ internal sealed class CmdBindData : CmdBase
 
     internal override void Check(LineCheck line)
     {
-        line.Require("bindKey");
-        line.Require("value");
-        line.Require("valueType");
+        line.RequireAll("bindKey", "value", "valueType");
         line.Layer("view");
     }
 }

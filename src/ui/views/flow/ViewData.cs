@@ -1,3 +1,5 @@
+using Nexo;
+
 namespace ZarnShooter.UI;
 
 /// <summary>Where a key leads: "next", "back", "top", "background" or a result's name, and a template's path.</summary>
@@ -9,11 +11,22 @@ public sealed class KeyValueData
 }
 
 /// <summary>A script: "OnInit", "OnDispose", "OnBack" or an action's name, and its lines.</summary>
-public sealed class KeyListData
+public sealed class KeyListData : IChecksItself
 {
+    /// <summary>The one list that is no script: a tutorial step's own data.</summary>
+    private const string DataKey = "Data";
+
     public string Key { get; set; } = "";
 
     public List<string> Value { get; set; } = [];
+
+    public void Check(ContentCheck check)
+    {
+        if (Key != DataKey)
+        {
+            Actions.ScriptCheck.Run(Value, check, nameof(Value));
+        }
+    }
 }
 
 /// <summary>One view's entry in the flow data.</summary>
