@@ -75,6 +75,15 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void TheGroundIsTheTopOfAThickSlabAndNotItsBottom()
+    {
+        Box(new(0, -3.5f, 0), new(40, 5, 40));
+        Box(new(5, 1, 5), new(2, 2, 2));
+
+        Assert.Equal(Vector3.Zero, Bake().Nearest(Vector3.Zero));
+    }
+
+    [Fact]
     public void AStoppedAgentTurnsToItsDestinationAndGoesOnWhenLetGo()
     {
         var agent = Agent(default, new(5, 0, 0));

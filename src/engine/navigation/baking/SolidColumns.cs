@@ -33,7 +33,8 @@ internal sealed class SolidColumns(Bounds box, float maxSlope)
             return;
         }
 
-        var isGentle = MathF.Abs(normal.Y) >= leastUpward * normal.Length();
+        // An underside is no floor, or the hollow inside a thick slab would vie with its top.
+        var isGentle = normal.Y >= leastUpward * normal.Length();
         var (first, last) = ((bounds.Min - box.Min) / NavGrid.CellSize, (bounds.Max - box.Min) / NavGrid.CellSize);
         Span<Vector3> rowRoom = stackalloc Vector3[MostCorners];
         Span<Vector3> cellRoom = stackalloc Vector3[MostCorners];
