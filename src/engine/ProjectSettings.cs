@@ -3,7 +3,7 @@ using Nexo.Rendering;
 namespace Nexo;
 
 /// <summary>What the engine needs to know about the game: the built-in asset "Project".</summary>
-public sealed class ProjectSettings : DataAsset
+public sealed class ProjectSettings : DataAsset, IChecksItself
 {
     public const string AssetName = "Project";
 
@@ -26,4 +26,12 @@ public sealed class ProjectSettings : DataAsset
 
     /// <summary>The pipeline that is active when the game starts.</summary>
     [Saved] public RenderPipelineAsset? RenderPipeline { get; set; }
+
+    public void Check(ContentCheck check)
+    {
+        foreach (var name in PassThrough.SelectMany(rule => rule.Value.Prepend(rule.Key)).Except(Layers))
+        {
+            check.Fail($"there is no layer \"{name}\"", nameof(PassThrough));
+        }
+    }
 }

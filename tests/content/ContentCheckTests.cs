@@ -11,7 +11,10 @@ public sealed class ContentCheckTests
         Assert.Empty(shop.Build());
         var good = File.ReadAllBytes(shop["artifacts/content/builtin.kbx"]);
 
-        shop.Write("content/builtin/Project.json", """{ "type": "ProjectSettings", "Scenes": ["Yard", "Gone"] }""");
+        shop.Write("content/builtin/Project.json", """
+            { "type": "ProjectSettings", "Scenes": ["Yard", "Gone"],
+              "PassThrough": { "Default": ["Ghost"], "Mist": ["Default"] } }
+            """);
         shop.Write("content/builtin/Cut.json", "{\n\n\"type\": ");
         shop.Write("content/builtin/Sign.json", "{ \"type\": \"Template\",\n\"colour\": 1 }");
         shop.Write("content/builtin/icon.svg", "<svg>\n<g></svg>");
@@ -37,6 +40,8 @@ public sealed class ContentCheckTests
         [
             ("builtin/Cut.json(3)", ""),
             ("builtin/Project.json(1)", "scenes/Gone"),
+            ("builtin/Project.json(2)", "no layer \"Ghost\""),
+            ("builtin/Project.json(2)", "no layer \"Mist\""),
             ("builtin/Sign.json(2)", "colour"),
             ("builtin/icon.svg(2)", "'g'"),
             ("builtin/scenes/Stray.json(1)", "Project.json"),
