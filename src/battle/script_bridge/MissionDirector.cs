@@ -9,6 +9,10 @@ public sealed class MissionDirector : Component
 {
     private const float ArrivedWithin = 0.6f;
 
+    // A survivor who covers less than this many metres in this many seconds is held up.
+    private const float LeastHeadway = 0.5f;
+    private const float PatienceSeconds = 1.5f;
+
     private readonly List<int> candidates = [];
 
     [Saved] public int Chapter { get; set; } = 1;
@@ -56,7 +60,10 @@ public sealed class MissionDirector : Component
         return candidates.Count > 0;
     }
 
-    /// <summary>Has a survivor walk round a group of wait points from now on, with a rest at each.</summary>
+    /// <summary>
+    /// Has a survivor walk round a group of wait points from now on, with a rest at each. It passes over one that it
+    /// cannot get to.
+    /// </summary>
     public void WalkRound(int npcId, int waitPoints, float restSeconds)
     {
         var npc = Script.GetNpcLivingWithId(npcId)
@@ -79,14 +86,24 @@ public sealed class MissionDirector : Component
         {
             var goal = round[next].Transform.Position;
             agent.Destination = goal;
-            while (Vector3.Distance(agent.Position, goal) > ArrivedWithin)
-            {
-                yield return Wait.Frame;
-            }
 
-            yield return Wait.Seconds(restSeconds);
+            // A zombie that attacks stands fast. If it bars the way, both would wait there for ever.
+            Vector3 from;
+            do
+            {
+                from = agent.Position;
+                yield return Wait.Seconds(PatienceSeconds);
+            }
+            while (Vector3.Distance(agent.Position, from) >= LeastHeadway && !IsAt(agent, goal));
+
+            if (IsAt(agent, goal))
+            {
+                yield return Wait.Seconds(restSeconds);
+            }
         }
     }
+
+    private static bool IsAt(NavAgent agent, Vector3 goal) => Vector3.Distance(agent.Position, goal) <= ArrivedWithin;
 
     private void ConsiderAllIfNone(PlayerSight sight, bool needsCover)
     {

@@ -1,4 +1,5 @@
 using Nexo;
+using Nexo.Navigation;
 using Nexo.Physics;
 using ZarnLibs;
 using static ZarnShooter.Tests.MissionGame;
@@ -77,6 +78,17 @@ public sealed class MissionTests
             var place = point.Transform.Position;
             game.Until(() => All(GameMatcher.NpcData).Any(npc => Vector3.Distance(PositionOf(npc), place) < 1), 60);
         }
+    }
+
+    [Fact]
+    public void A_survivor_walks_on_when_somebody_stands_on_its_wait_point()
+    {
+        using var game = new MissionGame(chapter: 3);
+        var round = Scenes.FindComponent<GameStateVyneData>()!.GetNpcWaitPoints(1).ListNPCWaitPoint;
+        new SceneObject("In the way").Add<NavAgent>(agent => agent.Radius = 1).Warp(round[1].Transform.Position);
+        var survivor = All(GameMatcher.NpcData).First();
+
+        game.Until(() => Vector3.Distance(PositionOf(survivor), round[2].Transform.Position) < 1, 60);
     }
 
     [Theory]
