@@ -114,4 +114,31 @@ public sealed class PresentationTests
         Assert.False(skeleton.StoreBoneData(null));
         Assert.Empty(skeleton.bones);
     }
+
+    [Fact]
+    public void A_twist_restores_only_its_driver_and_helpers_need_every_joint()
+    {
+        using var game = new HeadlessGame();
+        var (wrist, forearm) = (new SceneObject("Wrist").Transform, new SceneObject("Forearm").Transform);
+        var (bound, bent) = (Rotations.FromEuler(0, 30, 0), Rotations.FromEuler(45, 0, 0));
+        var chain = new Twist.TwistChain { driver = wrist, twistJoints = [new(forearm, 0.5f)] };
+        var twist = wrist.Owner.Add<Twist>();
+        twist.twistChains = [new(), chain];
+
+        wrist.LocalRotation = bound;
+        twist.SetBindpose();
+        wrist.LocalRotation = forearm.LocalRotation = bent;
+        twist.GotoBindpose();
+        Assert.Equal((bound, bent), (wrist.LocalRotation, forearm.LocalRotation));
+
+        Assert.Equal([false, true], twist.twistChains.Select(each => each.HasValidData()));
+        chain.twistJoints.Add(default);
+        Assert.False(chain.HasValidData());
+
+        var fan = new Fan.FanData(wrist, forearm, forearm);
+        Assert.True(fan.HasValidData());
+        Assert.DoesNotContain(
+            [fan with { driven = null }, fan with { driverA = null }, fan with { driverB = null }],
+            data => data.HasValidData());
+    }
 }
