@@ -4,7 +4,7 @@ using ZarnLibs;
 namespace ZarnShooter;
 
 /// <summary>A kind of zombie, as the resource registry lists it.</summary>
-internal sealed class ZombieDefinitions : DataAsset
+internal sealed class ZombieDefinitions : DataAssetRegistryEntry
 {
     [Saved] public ZombieProperties zombieProperties = new();
     [Saved] public ZombieData zombieData = new();
@@ -17,7 +17,7 @@ internal sealed class ZombieDefinitions : DataAsset
 
     internal sealed class ZombieData
     {
-        public WeakAssetReference zombieTemplate = new();
+        [AssetType(typeof(Template))] public WeakAssetReference zombieTemplate = new();
     }
 }
 

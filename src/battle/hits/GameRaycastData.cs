@@ -15,9 +15,9 @@ internal sealed class GameRaycastData
     private const int MostTargets = 128;
 
     private readonly CastHit[] mRaycastHitBuffer = new CastHit[MostTargets];
-    private readonly LayerMask mEnvironmentMask = LayerMask.Of("Default", "Obstacle");
-    private readonly LayerMask mHitCollisionLayer = LayerMask.Of("Obstacle");
-    private readonly LayerMask mZombieLayer = LayerMask.Of("Zombie");
+    private readonly int mDefaultLayer = LayerMask.IndexOf("Default");
+    private readonly int mHitCollisionLayer = LayerMask.IndexOf("Obstacle");
+    private readonly int mZombieLayer = LayerMask.IndexOf("Zombie");
     private readonly Query[] mQueries = new Query[BufferSize];
     private readonly Result[] mResults = new Result[BufferSize];
     private readonly bool[] mResultReady = new bool[BufferSize];
@@ -25,6 +25,15 @@ internal sealed class GameRaycastData
     private readonly CastHit[] environmentHits = new CastHit[BufferSize];
     private int mNextRequestId;
     private int mLastHandledRequestId = -1;
+
+    // The game has no layers for detail or for the teams' areas, so these stay at 0 and no shot asks for them.
+    public int mDetailLayer { get; }
+
+    public int mTeamAreaALayer { get; }
+
+    public int mTeamAreaBLayer { get; }
+
+    private LayerMask mEnvironmentMask => new((1 << mDefaultLayer) | (1 << mHitCollisionLayer));
 
     /// <returns>The id to ask <see cref="GetResult"/> for.</returns>
     public int RegisterQuery(in Query query)
@@ -75,7 +84,7 @@ internal sealed class GameRaycastData
     private Result Resolve(in Query query, in CastHit environment)
     {
         var reach = environment.Collider is null ? query.Distance : environment.Distance;
-        var layers = query.SphereCastRadius != 0 ? mZombieLayer : mHitCollisionLayer;
+        var layers = new LayerMask(1 << (query.SphereCastRadius != 0 ? mZombieLayer : mHitCollisionLayer));
         var cast = new Cast(query.Origin, query.Direction, reach, layers, query.SphereCastRadius);
 
         var (closest, least) = (environment, float.PositiveInfinity);

@@ -45,7 +45,7 @@ internal sealed class WeaponBuilder(Contexts contexts, BundledResourceManager re
 
     private void BuildGunFlash(SceneObject gun)
     {
-        var export = BuiltInAssets.Require<GunExportConfig>("GunExport_Definitions");
+        var export = BuiltInAssets.Require<GunExportConfig>(GunExportConfig.AssetName);
         var part = export.GunMeshExportConfig.GetAttachIDByName(MuzzlePart);
         if (part < 0 || gun.Get<GunParts>()?.GetTransformByPartID(part) is not { } muzzle)
         {
