@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Nexo;
 
 namespace ZarnShooter.UI.Actions;
@@ -25,15 +26,16 @@ internal sealed class CmdReturn : CmdBaseReturn
 /// <summary>Compares the variables A and B. What cannot be compared gives false, whatever was asked.</summary>
 internal sealed class CmdCompare : CmdBaseReturn
 {
-    private static readonly Dictionary<string, Func<int, bool>> tests = new()
-    {
-        ["AEqualB"] = order => order == 0,
-        ["ANotEqualB"] = order => order != 0,
-        ["ALessB"] = order => order < 0,
-        ["ALessEqualB"] = order => order <= 0,
-        ["AGreaterB"] = order => order > 0,
-        ["AGreaterEqualB"] = order => order >= 0,
-    };
+    private static readonly ReadOnlyDictionary<string, Func<int, bool>> tests =
+        new Dictionary<string, Func<int, bool>>
+        {
+            ["AEqualB"] = order => order == 0,
+            ["ANotEqualB"] = order => order != 0,
+            ["ALessB"] = order => order < 0,
+            ["ALessEqualB"] = order => order <= 0,
+            ["AGreaterB"] = order => order > 0,
+            ["AGreaterEqualB"] = order => order >= 0,
+        }.AsReadOnly();
 
     public static IEnumerable<string> Names => tests.Keys;
 
@@ -60,13 +62,14 @@ internal sealed class CmdCompare : CmdBaseReturn
 /// <summary>Integer arithmetic on the variables A and B. It wraps around, and never fails.</summary>
 internal sealed class CmdOperator : CmdBaseReturn
 {
-    private static readonly Dictionary<string, Func<long, long, long>> operators = new()
-    {
-        ["Add"] = (a, b) => a + b,
-        ["Mul"] = (a, b) => a * b,
-        ["Sub"] = (a, b) => a - b,
-        ["Div"] = (a, b) => b == 0 ? 0 : a / b,
-    };
+    private static readonly ReadOnlyDictionary<string, Func<long, long, long>> operators =
+        new Dictionary<string, Func<long, long, long>>
+        {
+            ["Add"] = (a, b) => a + b,
+            ["Mul"] = (a, b) => a * b,
+            ["Sub"] = (a, b) => a - b,
+            ["Div"] = (a, b) => b == 0 ? 0 : a / b,
+        }.AsReadOnly();
 
     public static IEnumerable<string> Names => operators.Keys;
 
