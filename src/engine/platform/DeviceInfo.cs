@@ -14,6 +14,8 @@ public sealed record DeviceInfo
 
     public int? GraphicsMemoryMb { get; init; }
 
+    public GraphicsTier GraphicsTier { get; init; } = GraphicsTier.Middle;
+
     public string ProcessorType { get; init; } = Unknown;
 
     public int ProcessorCount { get; init; } = 1;
@@ -27,4 +29,12 @@ public sealed record DeviceInfo
     public string Name { get; init; } = Unknown;
 
     public string OperatingSystem { get; init; } = Unknown;
+}
+
+/// <summary>The host's rough rating of the graphics hardware. One that cannot tell says the middle.</summary>
+public enum GraphicsTier
+{
+    Low = 1,
+    Middle,
+    High,
 }
