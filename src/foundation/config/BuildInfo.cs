@@ -7,6 +7,9 @@ public static class BuildInfo
     public const string BuildVersion = "1.1.0";
     public const string BuildFlavor = "live";
 
+    /// <summary>The package name by which outside services know the game.</summary>
+    public const string ApplicationId = "test.zarn.shooter";
+
     /// <summary>The application's name at the crash-reporting service.</summary>
     public const string AppIdAndroid = "AC-KVT/Zarn-Libs-Alpha-Android";
 

@@ -17,4 +17,14 @@ public sealed record OutsideSdks
     }
 
     public ICloudSdk? Cloud { get; init; }
+
+    public IFirebaseAnalyticsSdk? FirebaseAnalytics { get; init; }
+
+    public IDeltaDnaSdk? DeltaDna { get; init; }
+
+    public IFacebookEventsSdk? FacebookEvents { get; init; }
+
+    public IAppsFlyerSdk? AppsFlyer { get; init; }
+
+    public IAppCenterSdk? AppCenter { get; init; }
 }
