@@ -1,5 +1,8 @@
 using Nexo;
 using ZarnLibs;
+using ZarnLibs.Notification;
+using ZarnLibs.Tracking;
+using ZarnLibs.Vendors;
 
 namespace ZarnShooter.App;
 
@@ -43,6 +46,9 @@ public sealed class SystemInstall : Component
             .Install<LocalSaveSystem>()
             .Install<DebugLogSystem>()
             .Install<LightweightRPSystem>()
+            .Install<TrackingSystem>()
+            .Install<FirebaseSystem>()
+            .Install<FirebaseCloudMessageSystem>()
             .Setup();
     }
 

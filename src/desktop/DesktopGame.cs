@@ -38,6 +38,7 @@ internal static class DesktopGame
         using var engine = new Engine(online with { Window = window, Device = device });
         DebugLog.Info($"Running on {device}");
         GameSettings.Current = settings;
+        StandInSdks.Supply();
         if (options.Scene is { } scene)
         {
             LaunchScene.Request(scene);
