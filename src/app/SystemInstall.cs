@@ -3,6 +3,7 @@ using ZarnLibs;
 using ZarnLibs.Notification;
 using ZarnLibs.Tracking;
 using ZarnLibs.Vendors;
+using ZarnOps;
 
 namespace ZarnShooter.App;
 
@@ -49,6 +50,7 @@ public sealed class SystemInstall : Component
             .Install<TrackingSystem>()
             .Install<FirebaseSystem>()
             .Install<FirebaseCloudMessageSystem>()
+            .Install<FirebaseAuthSystem>()
             .Setup();
     }
 

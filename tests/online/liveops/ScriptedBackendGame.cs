@@ -52,12 +52,6 @@ internal sealed class ScriptedBackendGame : HeadlessGame
         Await(() => Backend.Hits("/users/hello") == 1);
     }
 
-    public T Finish<T>(Task<T> task)
-    {
-        Await(() => task.IsCompleted);
-        return task.Result;
-    }
-
     /// <summary>Queues a plain request with the token.</summary>
     public Request Get(string path)
     {
@@ -65,8 +59,6 @@ internal sealed class ScriptedBackendGame : HeadlessGame
         Client.CreateRequest(request);
         return request;
     }
-
-    public void AwaitLine(string text) => Await(() => Log.Lines.Any(line => line.Contains(text)), text);
 
     public override void Dispose()
     {

@@ -56,6 +56,7 @@ public sealed class SessionTests : IDisposable
         game.Await(() => Client.LastTimeOnline != 0);
 
         Assert.Equal(!isClosed, Client.Enable);
+        game.Await(() => isClosed || Client.IsLoggedIn);
         Assert.Equal(isClosed, game.Cloud.Calls.IsEmpty);
         Assert.Equal(isClosed, game.Log.Lines.Contains("Services maintenance, so it stop"));
     }
