@@ -15,6 +15,17 @@ internal enum Uniform
     PixelSize,
 }
 
+/// <summary>The textures that a shader may read at once, named like the uniforms.</summary>
+internal enum TextureSlot
+{
+    Texture,
+    Source,
+    Depth,
+    Glow,
+    Blurred,
+    Exposure,
+}
+
 /// <summary>One variant of a shader, built from NAME.vert.glsl and NAME.frag.glsl.</summary>
 internal sealed class GlProgram : IDisposable
 {
@@ -34,7 +45,13 @@ internal sealed class GlProgram : IDisposable
             throw new InvalidOperationException($"{name} ({features}) does not link: {gl.GetProgramInfoLog(handle)}");
         }
 
-        // Textures and the uniform block need no setting up: each starts out bound to point 0, which is the one used.
+        Use();
+        foreach (var slot in Enum.GetValues<TextureSlot>())
+        {
+            gl.Uniform1(gl.GetUniformLocation(handle, $"u{slot}"), (int)slot);
+        }
+
+        // The uniform block needs no setting up: it starts out bound to point 0, which is the one used.
         locations = [.. Enum.GetNames<Uniform>().Select(uniform => gl.GetUniformLocation(handle, $"u{uniform}"))];
     }
 

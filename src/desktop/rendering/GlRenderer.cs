@@ -38,14 +38,20 @@ internal sealed class GlRenderer : IDisposable
     {
         var window = new Rect(0, 0, list.Width, list.Height);
         resources.FreeOrphans();
-        if (list.Passes is not [{ Camera: { Clear: not ClearMode.Depth } first }, ..] || first.PixelRect != window)
+        var passes = DrawPictures(list);
+        if (passes is not [{ Camera: { Clear: not ClearMode.Depth } first }, ..] || first.PixelRect != window)
         {
             state.Clear(Color.Black);
         }
 
-        foreach (ref readonly var pass in list.Passes)
+        foreach (ref readonly var pass in passes)
         {
-            DrawPass(list, pass, window);
+            var pixels = pass.Camera.PixelRect;
+            state.SetViewport(pixels);
+            state.SetClip(pixels == window ? null : pixels);
+            Clear(pass);
+            DrawPass(list, pass);
+            DrawOverlays(list, pass.Camera, window);
         }
 
         DrawOverlays(list, null, window);
@@ -59,25 +65,41 @@ internal sealed class GlRenderer : IDisposable
         gl.DeleteVertexArray(noVertices);
     }
 
-    private void DrawPass(DrawList list, in CameraPass pass, Rect window)
-    {
-        var camera = pass.Camera;
-        var pixels = camera.PixelRect;
-        var hasSky = camera.Clear == ClearMode.Sky && list.Lighting is not null;
-        state.SetViewport(pixels);
-        state.SetClip(pixels == window ? null : pixels);
-        state.Clear(hasSky || camera.Clear == ClearMode.Depth ? null : camera.Background);
-        var uniforms = new PassUniforms(pass, list.Lighting);
-        gl.BufferData(BufferTargetARB.UniformBuffer, [uniforms], BufferUsageARB.StreamDraw);
+    private static bool HasSky(in CameraPass pass) => pass is { Camera.Clear: ClearMode.Sky, Lighting: not null };
 
-        surfaces.Draw(list, pass.Solid);
-        if (hasSky)
+    /// <summary>Draws the offscreen cameras' passes, which come first.</summary>
+    /// <returns>The other passes.</returns>
+    private ReadOnlySpan<CameraPass> DrawPictures(DrawList list)
+    {
+        var passes = list.Passes;
+        for (; passes is [{ Camera: { Offscreen: true } camera } pass, ..]; passes = passes[1..])
+        {
+            if (resources.PictureOf(camera) is { } picture)
+            {
+                picture.Open(camera.PixelRect.Size);
+                state.Clear(camera.Background);
+                DrawPass(list, pass);
+                gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            }
+        }
+
+        return passes;
+    }
+
+    private void Clear(in CameraPass pass) =>
+        state.Clear(HasSky(pass) || pass.Camera.Clear == ClearMode.Depth ? null : pass.Camera.Background with { A = 1 });
+
+    private void DrawPass(DrawList list, in CameraPass pass)
+    {
+        gl.BufferData(BufferTargetARB.UniformBuffer, [new PassUniforms(pass)], BufferUsageARB.StreamDraw);
+        var hasFog = pass.Lighting is not null;
+        surfaces.Draw(list, pass.Solid, hasFog);
+        if (HasSky(pass))
         {
             DrawSky();
         }
 
-        surfaces.Draw(list, pass.Blended);
-        DrawOverlays(list, camera, window);
+        surfaces.Draw(list, pass.Blended, hasFog);
     }
 
     private void DrawOverlays(DrawList list, Camera? camera, Rect window)

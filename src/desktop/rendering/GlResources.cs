@@ -19,23 +19,35 @@ internal sealed class GlResources(GL gl) : IDisposable
 {
     private readonly GpuCopies<Mesh, GlMesh> meshes = new(() => new GlMesh(gl));
     private readonly GpuCopies<Texture, GlTexture> textures = new(() => new GlTexture(gl));
+    private readonly GpuCopies<Texture, GlTarget> pictures =
+        new(() => new GlTarget(gl, InternalFormat.Rgba8, hasDepth: true));
+
     private readonly Dictionary<(string Shader, ShaderFeatures Features), GlProgram> programs = [];
     private readonly uint[] samplers = [.. Enum.GetValues<Sampling>().Select(sampling => MakeSampler(gl, sampling))];
     private GlProgram? inUse;
 
-    public int AssetCount => meshes.Count + textures.Count;
+    public int AssetCount => meshes.Count + textures.Count + pictures.Count;
 
     public GlMesh? Find(Mesh? mesh) => meshes.Get(mesh);
+
+    public GlTarget? PictureOf(Camera camera) => pictures.Get(camera.Picture);
 
     /// <returns>False when there is no texture to draw with.</returns>
     public bool Bind(Texture? texture, Sampling sampling)
     {
-        if (textures.Get(texture) is not { } copy)
+        if (texture is { IsCameraPicture: true } && pictures.Get(texture) is { } picture)
+        {
+            picture.Bind();
+        }
+        else if (textures.Get(texture) is { } copy)
+        {
+            copy.Bind();
+        }
+        else
         {
             return false;
         }
 
-        copy.Bind();
         gl.BindSampler(0, samplers[(int)sampling]);
         return true;
     }
@@ -60,12 +72,14 @@ internal sealed class GlResources(GL gl) : IDisposable
     {
         meshes.FreeOrphans();
         textures.FreeOrphans();
+        pictures.FreeOrphans();
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         textures.Dispose();
+        pictures.Dispose();
         gl.DeleteSamplers(samplers);
         foreach (var program in programs.Values)
         {

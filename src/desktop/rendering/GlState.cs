@@ -59,8 +59,8 @@ internal sealed class GlState
     public void Clear(Color? color)
     {
         Set(new DrawState(TestsDepth: true, WritesDepth: true, Blends: false));
-        var (r, g, b, _) = color ?? default;
-        gl.ClearColor(r, g, b, 1);
+        var (r, g, b, a) = color ?? default;
+        gl.ClearColor(r * a, g * a, b * a, a);
         gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
     }
 

@@ -26,7 +26,7 @@ internal readonly struct PassUniforms
     public readonly Vector4 FarHorizon;
     public readonly Vector4 Fog;
 
-    public PassUniforms(in CameraPass pass, SceneLighting? lighting)
+    public PassUniforms(in CameraPass pass)
     {
         var (eye, spread) = (pass.Camera.Transform, pass.Camera.Spread);
         ViewProjection = pass.ViewProjection;
@@ -34,21 +34,22 @@ internal readonly struct PassUniforms
         ViewRight = new Vector4(eye.Right * spread.X, 0);
         ViewUp = new Vector4(eye.Up * spread.Y, 0);
         ViewForward = new Vector4(eye.Forward, 0);
-        if (lighting is null)
+        if (pass.Lighting is not { } lighting)
         {
             SkyLight = GroundLight = Vector4.One;
             return;
         }
 
+        var (sun, daylight) = (lighting.IsSunShining ? lighting.SunColor : Color.Clear, lighting.Daylight);
         ToSun = new Vector4(lighting.ToSun, 0);
-        SunLight = LightOf(lighting.SunColor) * lighting.SunIntensity;
-        SkyLight = LightOf(lighting.SkyAmbient);
-        GroundLight = LightOf(lighting.GroundAmbient);
-        SunColor = lighting.SunColor.ToVector();
-        Zenith = lighting.Zenith.ToVector();
-        MidSky = lighting.MidSky.ToVector();
-        Horizon = lighting.Horizon.ToVector();
-        FarHorizon = lighting.FarHorizon.ToVector();
+        SunLight = LightOf(sun) * lighting.SunIntensity;
+        SkyLight = LightOf(lighting.SkyAmbient * daylight);
+        GroundLight = LightOf(lighting.GroundAmbient * daylight);
+        SunColor = sun.ToVector();
+        Zenith = (lighting.Zenith * daylight).ToVector();
+        MidSky = (lighting.MidSky * daylight).ToVector();
+        Horizon = (lighting.Horizon * daylight).ToVector();
+        FarHorizon = (lighting.FarHorizon * daylight).ToVector();
         Fog = new Vector4(lighting.FogStart, 1 / Math.Max(lighting.FogEnd - lighting.FogStart, LeastFogDepth), 0, 0);
     }
 

@@ -12,13 +12,13 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
     private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
     private readonly Vector4[] lightRows = new Vector4[LightSet.Capacity * RowsPerLight];
 
-    public void Draw(DrawList list, Range range)
+    public void Draw(DrawList list, Range range, bool hasFog)
     {
         foreach (ref readonly var item in list.Items[range])
         {
             if (resources.Find(item.Geometry.Mesh) is { } mesh)
             {
-                Prepare(item, list);
+                Prepare(item, list.Lights, hasFog);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
             }
         }
@@ -43,7 +43,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : default;
 
-    private void Prepare(in DrawItem item, DrawList list)
+    private void Prepare(in DrawItem item, ReadOnlySpan<PlacedLight> lights, bool hasFog)
     {
         var (material, toWorld) = (item.Material, item.Geometry.ToWorld);
         state.Set(new DrawState(
@@ -55,14 +55,14 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
             material.Decal));
 
         var isTextured = resources.Bind(material.Texture, material.Repeat ? Sampling.Repeat : Sampling.Clamp);
-        var isFogged = material.Fog && list.Lighting is not null;
+        var isFogged = material.Fog && hasFog;
         var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged);
         var program = resources.Use(Shader, features | FeaturesOf(item));
         program.Set(Uniform.Color, item.Color.ToVector());
         program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
         if (item.Lights.Count > 0)
         {
-            program.Set(Uniform.Lights, Pack(item.Lights, list.Lights));
+            program.Set(Uniform.Lights, Pack(item.Lights, lights));
         }
 
         if (item.Geometry.Bones.IsEmpty)

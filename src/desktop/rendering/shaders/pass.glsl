@@ -11,7 +11,7 @@ layout(std140) uniform Pass
     vec3 sunLight;
     vec3 skyLight;
     vec3 groundLight;
-    vec3 sunColor;
+    vec4 sunColor; // clear while the sun is out
     vec3 zenith;
     vec3 midSky;
     vec3 horizon;

@@ -54,8 +54,8 @@ void main()
     float aboveHaze = min(height / HazeHeight, 1.0);
     float fromSun = 1.0 - dot(direction, toSun);
     float halo = HaloSize / (HaloSize + fromSun) * aboveHaze;
-    color += sunColor * halo * (1.15 - color * 0.75) * 0.8;
-    color = mix(color, DiscColor, clamp((DiscSize - fromSun) / DiscEdge, 0.0, 1.0) * aboveHaze);
+    color += sunColor.rgb * halo * (1.15 - color * 0.75) * 0.8;
+    color = mix(color, DiscColor, clamp((DiscSize - fromSun) / DiscEdge, 0.0, 1.0) * aboveHaze * sunColor.a);
 
     // Half a step of noise hides the bands of so slow a gradient.
     float noise = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;

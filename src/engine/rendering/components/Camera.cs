@@ -18,8 +18,22 @@ public enum ClearMode
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>The first of the running cameras to draw: the one that shows the world.</summary>
-    public static Camera? Main => Stage.Current.SortedCameras() is [var first, ..] ? first : null;
+    /// <summary>The first of the running cameras to draw into the window: the one that shows the world.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in Stage.Current.SortedCameras())
+            {
+                if (!camera.Offscreen)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
     [Saved] public float FieldOfView { get; set; } = 60;
@@ -40,11 +54,25 @@ public sealed class Camera : Component
     /// <summary>The part of the window that it draws into, in fractions of the window.</summary>
     [Saved] public Rect Viewport { get; set; } = Rect.Unit;
 
-    /// <summary>The <see cref="Viewport"/> in whole pixels, at least one each way.</summary>
+    /// <summary>Draws into its <see cref="Picture"/> instead of the window, while a camera view shows that.</summary>
+    [Saved] public bool Offscreen { get; set; }
+
+    /// <summary>What an offscreen camera has drawn. Its background may be clear.</summary>
+    public Texture Picture => field ??= new Texture(1, 1, new byte[Texture.BytesPerPixel]) { IsCameraPicture = true };
+
+    /// <summary>In pixels; zero while nothing shows the picture.</summary>
+    internal Vector2 PictureSize { get; set; }
+
+    /// <summary>The <see cref="Viewport"/>, or the picture, in whole pixels, at least one each way.</summary>
     public Rect PixelRect
     {
         get
         {
+            if (Offscreen)
+            {
+                return Rect.Between(Vector2.Zero, Vector2.Max(Vector2.One, PictureSize));
+            }
+
             var window = Engine.Current.Host.Window;
             var size = new Vector2(window.Width, window.Height);
             var min = Vector2.Round(Viewport.Min * size);
@@ -101,7 +129,14 @@ public sealed class Camera : Component
 
     protected override void OnEnable() => Stage.Current.Cameras.Add(this);
 
-    protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        Stage.Current.Cameras.Remove(this);
+        if (Offscreen)
+        {
+            Picture.MarkChanged();
+        }
+    }
 
     private Vector3 OneMetreAhead(Vector2 screen)
     {

@@ -2,7 +2,7 @@ namespace Nexo.Rendering;
 
 /// <summary>
 /// A scene's sun, ambient light, sky and fog. The one enabled last counts; with none, surfaces show their plain
-/// colours. The defaults are a desert dusk.
+/// colours. The defaults are a desert dusk. On an offscreen camera's object it lights that camera's picture alone.
 /// </summary>
 public sealed class SceneLighting : Component
 {
@@ -39,10 +39,29 @@ public sealed class SceneLighting : Component
     /// <summary>The distance at which the ground is lost in the horizon. Tall things stand out for longer.</summary>
     [Saved] public float FogEnd { get; set; } = 320;
 
-    /// <summary>The direction in which the sun is seen.</summary>
-    public Vector3 ToSun => Rotations.FromEuler(-SunElevation, SunHeading, 0).Turn(Vector3.UnitZ);
+    /// <summary>An object whose rotation turns the sun from its place, and which puts it out when inactive.</summary>
+    [Saved] public Transform? Sun { get; set; }
 
-    protected override void OnEnable() => Stage.Current.Lightings.Add(this);
+    /// <summary>Tints the sky and all the light that comes from it while the sun is out.</summary>
+    [Saved] public Color Night { get; set; } = Color.FromHex("#8c9cc8");
+
+    public bool IsSunShining => Sun is not { Owner.Active: false };
+
+    /// <summary>What the sky, the fog and the ambient light are multiplied by.</summary>
+    public Color Daylight => IsSunShining ? Color.White : Night;
+
+    /// <summary>The direction in which the sun is seen.</summary>
+    public Vector3 ToSun =>
+        (Rotations.FromEuler(-SunElevation, SunHeading, 0) * (Sun?.LocalRotation ?? Quaternion.Identity))
+        .Turn(Vector3.UnitZ);
+
+    protected override void OnEnable()
+    {
+        if (Owner.Get<Camera>() is not { Offscreen: true })
+        {
+            Stage.Current.Lightings.Add(this);
+        }
+    }
 
     protected override void OnDisable() => Stage.Current.Lightings.Remove(this);
 }

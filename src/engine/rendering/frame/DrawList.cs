@@ -43,13 +43,7 @@ public sealed class DrawList
         (Width, Height, TriangleCount) = (window.Width, window.Height, 0);
         PlaceLights(stage);
 
-        passes.Clear();
-        items.Clear();
-        foreach (var camera in stage.SortedCameras())
-        {
-            AddPass(camera, stage.Renderers);
-        }
-
+        // Before the cameras, because a camera view gives its camera's picture a size as it is painted.
         overlays.Clear();
         overlays.AddRange(stage.SortedOverlays());
         foreach (var overlay in overlays)
@@ -61,6 +55,16 @@ public sealed class DrawList
             catch (Exception error)
             {
                 Report(overlay, error);
+            }
+        }
+
+        passes.Clear();
+        items.Clear();
+        foreach (var camera in stage.SortedCameras())
+        {
+            if (!camera.Offscreen || camera.PictureSize != default)
+            {
+                AddPass(camera, stage.Renderers);
             }
         }
     }
@@ -111,7 +115,8 @@ public sealed class DrawList
             firstBlended--;
         }
 
-        passes.Add(new CameraPass(camera, viewProjection, first..firstBlended, firstBlended..items.Count));
+        var lighting = camera.Offscreen ? camera.Owner.Get<SceneLighting>() : Lighting;
+        passes.Add(new CameraPass(camera, viewProjection, lighting, first..firstBlended, firstBlended..items.Count));
     }
 
     private void AddItems(Renderer renderer, in Bounds box, Camera camera)

@@ -37,7 +37,8 @@ internal sealed class Stage
         renderers.RemoveAt(renderers.Count - 1);
     }
 
-    public ReadOnlySpan<Camera> SortedCameras() => Sorted(Cameras, static camera => camera.Depth);
+    public ReadOnlySpan<Camera> SortedCameras() =>
+        Sorted(Cameras, static camera => (!camera.Offscreen, camera.Depth));
 
     public ReadOnlySpan<Overlay> SortedOverlays() =>
         Sorted(Overlays, static overlay => (overlay.ActiveCamera?.Depth ?? float.MaxValue, overlay.SortingOrder));

@@ -26,6 +26,9 @@ public sealed class Texture : GraphicsAsset
     /// <summary>Red, green, blue and straight alpha, row by row from the top.</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>A camera draws it, so it exists on the device alone; the size and pixels here mean nothing.</summary>
+    public bool IsCameraPicture { get; internal init; }
+
     /// <summary>Reads a PNG or JPEG file's bytes.</summary>
     /// <exception cref="InvalidDataException">They are not a picture.</exception>
     public static Texture Decode(byte[] file)

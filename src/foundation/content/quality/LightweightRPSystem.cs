@@ -36,7 +36,7 @@ public sealed partial class LightweightRPSystem : ISystem
     public bool IsReady => isLightweightRP;
 
     /// <summary>The tier to apply to a scene; null while the service is missing or inactive.</summary>
-    internal static GPUPerformance? ActiveTier =>
+    public static GPUPerformance? ActiveTier =>
         ServiceInstance<LightweightRPSystem>.OrNull is { IsReady: true } system ? system.gpuPerformance : null;
 
     /// <summary>The tier that a chip's name alone suggests. Only the mobile families are ever rated down.</summary>
