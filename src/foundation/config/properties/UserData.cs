@@ -25,6 +25,9 @@ public static class UserData
     /// <summary>The retention day. Saves hold the key in this spelling.</summary>
     public static ContextProperty<int> Retension => ContextProperty<int>.Shared("Retension");
 
+    /// <summary>The tutorial steps that the scripts have marked as done, with "SaveTutorial".</summary>
+    public static ContextProperty<List<string>> Tutorial => ContextProperty<List<string>>.Shared("Tutorial");
+
     /// <summary>
     /// Empties the profile, which also creates its keys so that saved values have somewhere to land. Call it before
     /// <see cref="ConfigProperty"/> is published: afterwards the zeros would be saved over the player's values.
@@ -41,5 +44,6 @@ public static class UserData
         FirebaseUserID.Value = null;
         Retension.Value = 0;
         LastTimeOnline.Value = 0;
+        Tutorial.Value = [];
     }
 }

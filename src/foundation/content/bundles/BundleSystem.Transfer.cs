@@ -6,8 +6,6 @@ namespace ZarnLibs;
 // How one bundle gets from the server or the streaming folder into its entry.
 public sealed partial class BundleSystem
 {
-    private const float StallLimitSeconds = 30;
-
     /// <summary>Loads a bundle from wherever its mode and version say, and leaves it loaded or failed.</summary>
     public IEnumerable<Wait> ProcessBundleDownload(DownloadBundle entry)
     {
@@ -68,7 +66,7 @@ public sealed partial class BundleSystem
             entry.downloadProgress = progress;
             stalledSeconds = progress == lastProgress ? stalledSeconds + GameTime.Delta : 0;
             lastProgress = progress;
-            if (!entry.IsDownloading || stalledSeconds >= StallLimitSeconds)
+            if (!entry.IsDownloading || stalledSeconds >= entry.StallLimitSeconds)
             {
                 entry.SetError(Invariant($"Canceled {request.Url} {stalledSeconds} {entry.IsDownloading}"));
                 yield break;

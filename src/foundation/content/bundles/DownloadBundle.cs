@@ -16,6 +16,9 @@ public sealed class DownloadBundle(string name) : IObservable<float>
     /// <summary>The file's name without its extension.</summary>
     public string Name { get; } = name;
 
+    /// <summary>A transfer that makes no progress for this long is given up.</summary>
+    public float StallLimitSeconds { get; set; } = 30;
+
     /// <summary>The version to use: the shipped manifest's, until the server's has been read.</summary>
     public BundleHash Hash { get; internal set; }
 

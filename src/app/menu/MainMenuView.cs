@@ -1,0 +1,32 @@
+using ZarnOps;
+using ZarnShooter.UI;
+
+namespace ZarnShooter.App;
+
+/// <summary>The main menu. The flow data says where its buttons lead.</summary>
+internal sealed class MainMenuView : BaseView
+{
+    private bool zarnopsReady;
+
+    public MainMenuView() => Controller = new MainMenuController();
+
+    public override void InitUI()
+    {
+        SetBackButtonVisible(false);
+        ShowConsoleButton(DatabaseServer.GetInstance().IsLoggedIn);
+        base.InitUI();
+    }
+
+    // The menu has no idle animation, so it does not update its view.
+    protected override void OnFrame()
+    {
+        if (!zarnopsReady && DatabaseServer.GetInstance().IsLoggedIn)
+        {
+            ShowConsoleButton(true);
+        }
+    }
+
+    private void ShowConsoleButton(bool visible) => DataBindContext["ZarnOpsButtonVisible"] = zarnopsReady = visible;
+}
+
+internal sealed class MainMenuController : Controller;
