@@ -10,6 +10,9 @@ public sealed class AssetLibrary
     private readonly IAssetFiles files;
     private readonly AssetLibrary? fallback;
     private readonly SortedDictionary<string, string> fileByPath = new(StringComparer.Ordinal);
+
+    // Folders that differ only in case cannot stand side by side on every machine, so "UI/X" finds "ui/X".
+    private readonly HashSet<string> spellings = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, Asset> loaded = [];
     private readonly Dictionary<string, ContentException> failed = [];
 
@@ -20,6 +23,7 @@ public sealed class AssetLibrary
         foreach (var file in files.Paths.Where(AssetImporters.Handles))
         {
             var path = Path.ChangeExtension(file, null);
+            spellings.Add(path);
             if (!fileByPath.TryAdd(path, file))
             {
                 failed[path] = new ContentException(file, $"{fileByPath[path]} is loaded by the same name");
@@ -73,6 +77,11 @@ public sealed class AssetLibrary
         if (path.IndexOf(PartMark) is >= 0 and var mark)
         {
             return Load(path[..mark], typeof(Asset))?.FindPart(path[(mark + 1)..], wanted);
+        }
+
+        if (!fileByPath.ContainsKey(path) && spellings.TryGetValue(path, out var spelling))
+        {
+            path = spelling;
         }
 
         if (failed.TryGetValue(path, out var failure))
