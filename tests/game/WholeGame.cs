@@ -35,8 +35,7 @@ internal sealed class WholeGame : OnlineGame
     public void Launch(bool tutorial = false)
     {
         Start();
-        Await(() => MultiFlowTutorial.Instance is not null);
-        MultiFlowTutorial.Instance!.EnableTutorial &= tutorial;
+        Await(() => Screen == "Loading");
 
         // The clock stands still until the downloads are over, so that a slow machine is no stalled server.
         Await(() => Current(ViewLayerType.Main)?.DataBindContext["LoadingPercent"] is 100);
