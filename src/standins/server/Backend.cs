@@ -11,7 +11,8 @@ internal sealed class Backend(EngineHost host, Offers offers, Func<ServiceStatus
     private static readonly object Done = new { success = true };
 
     private readonly CloudTokens tokens = new(host.ProfileFolder);
-    private readonly RecordFolder<Account> accounts = new(Path.Combine(host.ProfileFolder, "server", "users"), host.Log);
+    private readonly RecordFolder<Account> accounts =
+        new(Path.Combine(host.ProfileFolder, "server", "users"), host.Log);
     private readonly RecordFolder<CloudSave> saves = new(Path.Combine(host.ProfileFolder, "server", "saves"), host.Log);
 
     private Moment Now => Moment.Of(host.Clock.GetUtcNow());
@@ -33,6 +34,8 @@ internal sealed class Backend(EngineHost host, Offers offers, Func<ServiceStatus
     }
 
     private static object Describe(CloudSave save) => new { save.Info, save.Timestamp };
+
+    private static string OwnerOfInbox(BackendCall call) => call.SignedIn(call.Segment(1));
 
     private static string SaveKey(BackendCall call) =>
         $"{Uri.EscapeDataString(call.SignedIn(call.Segment(2)))}/{call.Segment(1)}";
@@ -77,7 +80,7 @@ internal sealed class Backend(EngineHost host, Offers offers, Func<ServiceStatus
 
     private List<Mail> InboxOf(BackendCall call) => accounts.Read(call.Segment(1))?.Inbox ?? [];
 
-    private object MarkMail(BackendCall call, MailStatus mark) => ChangeAccount(call.SignedIn(call.Segment(1)), account =>
+    private object MarkMail(BackendCall call, MailStatus mark) => ChangeAccount(OwnerOfInbox(call), account =>
     {
         // Never backwards: "read" and "collected" are sent together, and may arrive in either order.
         var ids = call.Json<MailSelection>().ListInbox.Split(',');

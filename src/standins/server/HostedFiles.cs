@@ -14,7 +14,8 @@ internal static class HostedFiles
         routes.MapGet("/QRT/{flavor}/Android/{version}/{file}", context =>
             Send(context, bundles, $"{context.GetRouteValue("version")}/{context.GetRouteValue("file")}"));
         routes.MapGet("/home/{file}", context => Send(context, news, $"{context.GetRouteValue("file")}"));
-        routes.MapGet("/home", context => Send(context, news, context.Request.Query["feed"] == "rss2" ? "feed.xml" : ""));
+        routes.MapGet("/home", context =>
+            Send(context, news, context.Request.Query["feed"] == "rss2" ? "feed.xml" : ""));
     }
 
     private static Task Send(HttpContext context, string folder, string name)

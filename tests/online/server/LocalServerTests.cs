@@ -81,7 +81,8 @@ public sealed class LocalServerTests : IDisposable
             (404, Call("GET /QRT/live/Android/..%2F/builtin.kbx")),
         ];
 
-        Assert.All(cases, it => Assert.Equal((it.Status, true), (it.Reply.StatusCode, it.Reply.Text.Contains("reason"))));
+        Assert.All(cases, it => Assert.Equal(it.Status, it.Reply.StatusCode));
+        Assert.All(cases, it => Assert.Contains("\"reason\"", it.Reply.Text));
         var huge = Call("PUT /cloudstorage/data/ann/big?info=", "ann", Octets, new string('x', (1 << 20) + 1));
         Assert.NotEqual(WebResult.Success, huge.Result);
         Assert.False(Directory.Exists(Path.Combine(Profile, "server")));
