@@ -22,6 +22,8 @@ internal sealed class FrameInput(InputFeed feed)
 
     public InputEventKind? ChangeOf(InputButton button) => changes[button.Index];
 
+    public void Hide(InputButton button) => changes[button.Index] = null;
+
     public void BeginFrame()
     {
         Array.Clear(changes);

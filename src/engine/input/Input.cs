@@ -45,6 +45,9 @@ public static class Input
 
     public static bool WasReleased(InputButton button) => Frame.ChangeOf(button) == InputEventKind.Release;
 
+    /// <summary>Hides this frame's press or release of a button from whoever asks later in the frame.</summary>
+    public static void Swallow(InputButton button) => Frame.Hide(button);
+
     /// <summary>Pressed, or held long enough for the keyboard to repeat it.</summary>
     public static bool WasPressedOrRepeated(Key key) =>
         Frame.ChangeOf(key) is InputEventKind.Press or InputEventKind.Repeat;
