@@ -1,6 +1,8 @@
 using Nexo;
 using ZarnLibs;
+using ZarnLibs.Ads;
 using ZarnLibs.Notification;
+using ZarnLibs.Social;
 using ZarnLibs.Tracking;
 using ZarnLibs.Vendors;
 using ZarnOps;
@@ -48,9 +50,12 @@ public sealed class SystemInstall : Component
             .Install<DebugLogSystem>()
             .Install<LightweightRPSystem>()
             .Install<TrackingSystem>()
+            .Install<AdsSystem>()
+            .Install<LocalNotificationSystem>()
             .Install<FirebaseSystem>()
             .Install<FirebaseCloudMessageSystem>()
             .Install<FirebaseAuthSystem>()
+            .Install<SocialSystem>()
             .Setup();
     }
 

@@ -14,5 +14,9 @@ public static class StandInSdks
         FacebookEvents = new FacebookEventsStandIn(),
         AppsFlyer = new AppsFlyerStandIn(),
         AppCenter = new AppCenterStandIn(),
+        Ads = new AdsStandIn(),
+        FacebookLogin = new FacebookLoginStandIn(),
+        PlayGames = new PlayGamesStandIn(),
+        Notifications = new NotificationStandIn(),
     };
 }

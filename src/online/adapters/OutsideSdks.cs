@@ -27,4 +27,12 @@ public sealed record OutsideSdks
     public IAppsFlyerSdk? AppsFlyer { get; init; }
 
     public IAppCenterSdk? AppCenter { get; init; }
+
+    public IAdsSdk? Ads { get; init; }
+
+    public IFacebookLoginSdk? FacebookLogin { get; init; }
+
+    public IPlayGamesSdk? PlayGames { get; init; }
+
+    public INotificationSdk? Notifications { get; init; }
 }
