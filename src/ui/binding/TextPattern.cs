@@ -2,12 +2,16 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Nexo;
+using ZarnLibs;
 
 namespace ZarnShooter.UI;
 
 /// <summary>A text taken apart at its placeholders, which read <c>{{key}}</c> or <c>{{key:format}}</c>.</summary>
 internal sealed partial class TextPattern
 {
+    // The format of a value that is itself a text's key.
+    private const string Translated = "Text";
+
     // One more than there are keys: what stands before, between and after them.
     private readonly string[] literals;
     private readonly string[] keys;
@@ -49,6 +53,11 @@ internal sealed partial class TextPattern
         for (var i = 0; i < keys.Length; i++)
         {
             var value = context.ContainsKey(keys[i]) ? context[keys[i]] : keys[i];
+            if (formats[i] == Translated && value is string textKey)
+            {
+                value = LOC.GetText(textKey);
+            }
+
             var writer = new StringBuilder.AppendInterpolatedStringHandler(0, 1, result, CultureInfo.CurrentCulture);
             try
             {
