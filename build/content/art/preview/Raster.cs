@@ -52,7 +52,7 @@ internal sealed class Raster(int size, Color background)
         }
     }
 
-    private static Color Sample(Texture? texture, Vector2 uv)
+    public static Color Sample(Texture? texture, Vector2 uv)
     {
         return texture?.GetPixel(Texel(uv.X, texture.Width), Texel(uv.Y, texture.Height)) ?? Color.White;
 
