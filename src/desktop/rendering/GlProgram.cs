@@ -13,6 +13,11 @@ internal enum Uniform
     Emission,
     Lights,
     PixelSize,
+    Blur,
+    Focus,
+    Meter,
+    Intensities,
+    Grading,
 }
 
 /// <summary>The textures that a shader may read at once, named like the uniforms.</summary>
@@ -26,18 +31,18 @@ internal enum TextureSlot
     Exposure,
 }
 
-/// <summary>One variant of a shader, built from NAME.vert.glsl and NAME.frag.glsl.</summary>
+/// <summary>One variant of a shader, built from NAME.frag.glsl and a vertex shader, as a rule NAME.vert.glsl.</summary>
 internal sealed class GlProgram : IDisposable
 {
     private readonly GL gl;
     private readonly uint handle;
     private readonly int[] locations;
 
-    public GlProgram(GL gl, string name, ShaderFeatures features)
+    public GlProgram(GL gl, string name, ShaderFeatures features, string vertexShader)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, $"{name}.vert.glsl", features);
+        Attach(ShaderType.VertexShader, $"{vertexShader}.vert.glsl", features);
         Attach(ShaderType.FragmentShader, $"{name}.frag.glsl", features);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)

@@ -5,19 +5,23 @@ using Silk.NET.OpenGL;
 namespace ZarnShooter.Desktop.Rendering;
 
 /// <summary>
-/// Plays the engine's draw lists on an OpenGL 3.3 core context, whose state it owns. The framebuffer that is bound
+/// Plays the engine's draw lists on an OpenGL 3.3 core context, whose state it owns. The window
 /// needs a depth buffer.
 /// </summary>
 internal sealed class GlRenderer : IDisposable
 {
-    private const uint TriangleCorners = 3;
+    // The share of the depth buffer's range that a camera gets which draws over a post-processed one.
+    private const float DepthSlice = 1f / 16;
+    private const int MostCamerasProcessed = 8;
 
     private readonly GL gl;
     private readonly GlResources resources;
     private readonly GlState state;
     private readonly SurfacePainter surfaces;
+    private readonly ScreenPainter screen;
+    private readonly PostProcessor post;
     private readonly uint passBuffer;
-    private readonly uint noVertices;
+    private bool hasShownFrame;
 
     public GlRenderer(GL gl)
     {
@@ -25,8 +29,9 @@ internal sealed class GlRenderer : IDisposable
         resources = new GlResources(gl);
         state = new GlState(gl);
         surfaces = new SurfacePainter(resources, state);
+        screen = new ScreenPainter(gl, resources, state);
+        post = new PostProcessor(gl, state, screen);
         passBuffer = gl.GenBuffer();
-        noVertices = gl.GenVertexArray();
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
         GlMesh.SetDefaults(gl);
     }
@@ -44,25 +49,30 @@ internal sealed class GlRenderer : IDisposable
             state.Clear(Color.Black);
         }
 
-        foreach (ref readonly var pass in passes)
+        while (!passes.IsEmpty)
         {
-            var pixels = pass.Camera.PixelRect;
-            state.SetViewport(pixels);
-            state.SetClip(pixels == window ? null : pixels);
-            Clear(pass);
-            DrawPass(list, pass);
-            DrawOverlays(list, pass.Camera, window);
+            var count = PostEffects.Of(passes[0].Camera) is { } effects
+                ? DrawProcessed(list, passes, effects)
+                : DrawPlain(list, passes[0], window);
+            foreach (ref readonly var pass in passes[..count])
+            {
+                DrawOverlays(list, pass.Camera, window);
+            }
+
+            passes = passes[count..];
         }
 
         DrawOverlays(list, null, window);
         state.SetClip(null);
+        hasShownFrame = true;
     }
 
     public void Dispose()
     {
         resources.Dispose();
+        screen.Dispose();
+        post.Dispose();
         gl.DeleteBuffer(passBuffer);
-        gl.DeleteVertexArray(noVertices);
     }
 
     private static bool HasSky(in CameraPass pass) => pass is { Camera.Clear: ClearMode.Sky, Lighting: not null };
@@ -86,13 +96,58 @@ internal sealed class GlRenderer : IDisposable
         return passes;
     }
 
-    private void Clear(in CameraPass pass) =>
-        state.Clear(HasSky(pass) || pass.Camera.Clear == ClearMode.Depth ? null : pass.Camera.Background with { A = 1 });
+    private int DrawPlain(DrawList list, in CameraPass pass, Rect window)
+    {
+        var pixels = pass.Camera.PixelRect;
+        state.SetViewport(pixels);
+        state.SetClip(pixels == window ? null : pixels);
+        Clear(pass);
+        DrawPass(list, pass);
+        return 1;
+    }
+
+    /// <summary>Draws the first pass, and those that draw over it, as one picture with effects.</summary>
+    /// <returns>How many passes that took.</returns>
+    private int DrawProcessed(DrawList list, ReadOnlySpan<CameraPass> passes, in PostEffects effects)
+    {
+        var count = 1;
+        while (count < Math.Min(passes.Length, MostCamerasProcessed)
+            && passes[count].Camera is { Clear: ClearMode.Depth } over
+            && over.Viewport == effects.Camera.Viewport)
+        {
+            count++;
+        }
+
+        // Depth of field needs the world's depth, so later cameras do not clear it: each gets a nearer range instead.
+        post.Begin(effects);
+        Clear(passes[0]);
+        for (var i = 0; i < count; i++)
+        {
+            var nearest = (count - 1 - i) * DepthSlice;
+            gl.DepthRange(nearest, i == 0 ? 1 : nearest + (double)DepthSlice);
+            DrawPass(list, passes[i]);
+        }
+
+        gl.DepthRange(0, 1.0);
+        post.Finish(effects, depthShare: 1 - ((count - 1) * DepthSlice));
+        return count;
+    }
+
+    private void Clear(in CameraPass pass)
+    {
+        var needsNoColor = HasSky(pass) || pass.Camera.Clear == ClearMode.Depth;
+        state.Clear(needsNoColor ? null : pass.Camera.Background with { A = 1 });
+    }
 
     private void DrawPass(DrawList list, in CameraPass pass)
     {
         gl.BufferData(BufferTargetARB.UniformBuffer, [new PassUniforms(pass)], BufferUsageARB.StreamDraw);
         var hasFog = pass.Lighting is not null;
+        if (hasShownFrame && pass.Camera == Camera.Main)
+        {
+            surfaces.Rehearse(hasFog);
+        }
+
         surfaces.Draw(list, pass.Solid, hasFog);
         if (HasSky(pass))
         {
@@ -117,10 +172,8 @@ internal sealed class GlRenderer : IDisposable
     // After the solid surfaces, so that only the pixels which they leave open are shaded.
     private void DrawSky()
     {
-        state.Set(new DrawState(TestsDepth: true, WritesDepth: false, Blends: false));
         resources.Use("sky");
-        gl.BindVertexArray(noVertices);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, TriangleCorners);
+        screen.Draw(testsDepth: true);
     }
 
     private void DrawFlat(Batch2D batch, Vector2 windowSize)

@@ -52,11 +52,11 @@ internal sealed class GlResources(GL gl) : IDisposable
         return true;
     }
 
-    public GlProgram Use(string shader, ShaderFeatures features = ShaderFeatures.None)
+    public GlProgram Use(string shader, ShaderFeatures features = ShaderFeatures.None, string? vertexShader = null)
     {
         if (!programs.TryGetValue((shader, features), out var program))
         {
-            programs[(shader, features)] = program = new GlProgram(gl, shader, features);
+            programs[(shader, features)] = program = new GlProgram(gl, shader, features, vertexShader ?? shader);
         }
 
         if (program != inUse)

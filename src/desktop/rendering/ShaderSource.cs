@@ -22,6 +22,12 @@ internal enum ShaderFeatures
     FewLights = 1 << 8,
     ManyLights = 1 << 9,
     DistanceField = 1 << 10,
+    Fxaa = 1 << 11,
+    ColorGrading = 1 << 12,
+    Bloom = 1 << 13,
+    ChromaticAberration = 1 << 14,
+    DepthOfField = 1 << 15,
+    AutoExposure = 1 << 16,
 }
 
 /// <summary>Puts a shader's text together from the embedded files of shaders/.</summary>

@@ -11,6 +11,10 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
 
     private readonly Vector4[] boneRows = new Vector4[SkinnedMeshRenderer.MostBones * RowsPerBone];
     private readonly Vector4[] lightRows = new Vector4[LightSet.Capacity * RowsPerLight];
+    private readonly Rehearsal rehearsal = new();
+
+    private static ReadOnlySpan<ShaderFeatures> LampVariants =>
+        [ShaderFeatures.None, ShaderFeatures.FewLights, ShaderFeatures.FewLights | ShaderFeatures.ManyLights];
 
     public void Draw(DrawList list, Range range, bool hasFog)
     {
@@ -19,6 +23,27 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
             if (resources.Find(item.Geometry.Mesh) is { } mesh)
             {
                 Prepare(item, list.Lights, hasFog);
+                mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws what has just been loaded, unseen, under each number of lamps. Linking alone is not enough: drivers
+    /// finish a program only when they know the textures, blending and target that it is drawn with.
+    /// </summary>
+    public void Rehearse(bool hasFog)
+    {
+        foreach (var item in rehearsal.Take())
+        {
+            if (resources.Find(item.Geometry.Mesh) is not { } mesh)
+            {
+                continue;
+            }
+
+            foreach (var lamps in item.Material.Unlit ? LampVariants[..1] : LampVariants)
+            {
+                Prepare(item, [], hasFog, lamps);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
             }
         }
@@ -43,7 +68,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : default;
 
-    private void Prepare(in DrawItem item, ReadOnlySpan<PlacedLight> lights, bool hasFog)
+    private void Prepare(in DrawItem item, ReadOnlySpan<PlacedLight> lights, bool hasFog, ShaderFeatures more = default)
     {
         var (material, toWorld) = (item.Material, item.Geometry.ToWorld);
         state.Set(new DrawState(
@@ -57,7 +82,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
         var isTextured = resources.Bind(material.Texture, material.Repeat ? Sampling.Repeat : Sampling.Clamp);
         var isFogged = material.Fog && hasFog;
         var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged);
-        var program = resources.Use(Shader, features | FeaturesOf(item));
+        var program = resources.Use(Shader, features | FeaturesOf(item) | more);
         program.Set(Uniform.Color, item.Color.ToVector());
         program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
         if (item.Lights.Count > 0)

@@ -1,3 +1,5 @@
+using Nexo.Rendering;
+
 namespace Nexo;
 
 /// <summary>
@@ -98,7 +100,13 @@ public sealed class AssetLibrary
     {
         try
         {
-            return Announce(path, AssetImporters.Import(new AssetFile(this, path, file, files.Read(file))));
+            var asset = Announce(path, AssetImporters.Import(new AssetFile(this, path, file, files.Read(file))));
+            if (asset is Template template)
+            {
+                Rehearsal.Expect(template);
+            }
+
+            return asset;
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
