@@ -45,7 +45,7 @@ public sealed class GraphicsSettingTests
         Post("DofAperture", "1.4");
         Assert.False(GraphicsOptions.Remember("2", ["8"]));
         Post("DofAperture", "NaN");
-        game.Log.ExpectError("DofAperture");
+        Assert.Contains("DofAperture", game.Log.TakeError());
         Assert.Equal(
             (2.5f, 0.25f, 1.4f),
             (Profile.Bloom.Intensity, Profile.ChromaticAberration.Intensity, Profile.DepthOfField.Aperture));

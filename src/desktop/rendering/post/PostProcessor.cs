@@ -75,7 +75,9 @@ internal sealed class PostProcessor(GL gl, GlState state, ScreenPainter screen) 
             meter.Measure(scene, profile.AutoExposure).Bind(TextureSlot.Exposure);
         }
 
-        var focus = effects.Has(ShaderFeatures.DepthOfField) ? Defocus(effects, profile.DepthOfField, depthShare) : default;
+        var focus = effects.Has(ShaderFeatures.DepthOfField)
+            ? Defocus(effects, profile.DepthOfField, depthShare)
+            : default;
         var program = UseFinish(effects);
         var (grading, bloom) = (profile.ColorGrading, Math.Max(0, profile.Bloom.Intensity) * GlowGain);
         var amounts = new Vector4(grading.Contrast, grading.Saturation, grading.Vignette, 0);
