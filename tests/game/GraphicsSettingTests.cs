@@ -69,9 +69,9 @@ public sealed class GraphicsSettingTests
     {
         using var game = new HeadlessGame(BuiltContent.Host);
         var rehearsal = new Rehearsal();
-        var flash = BuiltInAssets.Require<Template>("effects/GunFlash").Root.GetInTree<Renderer>(includeInactive: true);
+        var impact = BuiltInAssets.Require<Template>("effects/Weapon_A").Root.Require<Renderer>();
 
-        Assert.Contains(rehearsal.Take(), item => item.Material == flash!.Material);
+        Assert.Contains(rehearsal.Take(), item => item.Material == impact.Material);
         Assert.Empty(rehearsal.Take());
     }
 
