@@ -1,5 +1,4 @@
 using Nexo;
-using ZarnShooter.TestSupport;
 using ZarnShooter.UI;
 
 namespace ZarnShooter.Tests;

@@ -31,7 +31,7 @@ public sealed class BlockingTests : IDisposable
     [Theory]
     [InlineData(BlockEvent, false, false)]
     [InlineData(TutorialBlock, false, true)]
-    [InlineData(Tutorial, true, false)]
+    [InlineData(ViewLayerType.Tutorial, true, false)]
     public void Each_block_stops_what_lies_under_it_until_it_is_lifted(
         ViewLayerType layer, bool sparesTutorial, bool sparesEscape)
     {

@@ -40,6 +40,9 @@ public sealed class Material : DataAsset
     /// <summary>Wins against a surface in the same plane: road markings, bullet holes, shadows on the ground.</summary>
     [Saved] public bool Decal { get; set; }
 
+    /// <summary>A clock for looks that move, which whoever animates the material keeps going.</summary>
+    public float TimeUnscale { get; set; }
+
     /// <summary>Drawn after all solid surfaces, from back to front, and hides nothing.</summary>
     public bool IsBlended => Blend is BlendMode.Transparent or BlendMode.Additive;
 
