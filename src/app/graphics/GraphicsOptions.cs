@@ -43,6 +43,8 @@ internal static class GraphicsOptions
 
     public static string EventOf(GraphicsSwitch option, bool isOn) => $"{option}{(isOn ? "On" : "Off")}";
 
+    public static int ParameterCount(GraphicsValue option) => option == GraphicsValue.LightRotation ? 2 : 1;
+
     /// <summary>The number in force, for a slider to show.</summary>
     public static float ValueOf(GraphicsValue option, int parameter = 0) => Chosen(option, parameter) ?? option switch
     {
@@ -82,7 +84,7 @@ internal static class GraphicsOptions
 
     private static bool Remember(GraphicsValue option, string[] parameters)
     {
-        var count = option == GraphicsValue.LightRotation ? 2 : 1;
+        var count = ParameterCount(option);
         if (Enumerable.Range(0, count).Any(index => Parse(parameters, index) is null))
         {
             DebugLog.Error($"The event \"{option}\" takes {count} number(s), not [{string.Join("; ", parameters)}].");

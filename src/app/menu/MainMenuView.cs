@@ -1,3 +1,4 @@
+using Nexo;
 using ZarnOps;
 using ZarnShooter.UI;
 
@@ -29,4 +30,8 @@ internal sealed class MainMenuView : BaseView
     private void ShowConsoleButton(bool visible) => DataBindContext["ZarnOpsButtonVisible"] = zarnopsReady = visible;
 }
 
-internal sealed class MainMenuController : Controller;
+internal sealed class MainMenuController : Controller
+{
+    [GraphFunction(nameof(ExitGame))]
+    public static void ExitGame() => Engine.Current.QuitRequested = true;
+}
