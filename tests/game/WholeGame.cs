@@ -35,7 +35,8 @@ internal sealed class WholeGame : OnlineGame
     public void Launch(bool tutorial = false)
     {
         Start();
-        Await(() => Screen == "Loading");
+        Await(() => MultiFlowTutorial.Instance is not null);
+        MultiFlowTutorial.Instance!.EnableTutorial &= tutorial;
 
         // The clock stands still until the downloads are over, so that a slow machine is no stalled server.
         Await(() => Current(ViewLayerType.Main)?.DataBindContext["LoadingPercent"] is 100);

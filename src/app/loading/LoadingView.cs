@@ -12,6 +12,7 @@ internal delegate IEnumerable<Wait> DelegateLoadStep();
 internal sealed class LoadingView : BaseView
 {
     private const float LingerSeconds = 1;
+    private const int FirstTutorialFlow = 0;
 
     // The game plays without what is fetched here, so a silent server is not worth the usual wait.
     private const float StallLimitSeconds = 3;
@@ -46,12 +47,15 @@ internal sealed class LoadingView : BaseView
         ViewManager.Required.PushViewToCache("UI/Campaign/Campaign");
         yield return Wait.Seconds(LingerSeconds);
 
+        var tutorials = MultiFlowTutorial.Instance
+            ?? throw new InvalidOperationException($"No {nameof(MultiFlowTutorial)} has started.");
+        tutorials.InitTutorialFactory();
         StartLiveOps();
         if (LaunchScene.TryEnter())
         {
             ViewManager.Required.PopView(GetLayerType());
         }
-        else
+        else if (!tutorials.EnableTutorial || !tutorials.StartTutorial(FirstTutorialFlow, ""))
         {
             GoNext();
         }
