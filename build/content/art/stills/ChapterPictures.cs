@@ -43,7 +43,7 @@ internal sealed class ChapterPictures : Recipe
                 Lamps = CanopyLamps(1.1f),
             },
             Fill: Of("#ffd0a0", 0.6f),
-            [new("zombie_trucker", "Walk", 0.2f, 0.3f, 3.3f, 12), new("zombie", "Walk", 0.7f, -1.9f, 9, -10),
+            [new("zombie_trucker", "Walk", 0.2f, 0.6f, 3.6f, 15), new("zombie", "Walk", 0.7f, -1.9f, 9, -10),
                 new("zombie_clerk", "Walk", 0.4f, 6.5f, 10, 30)]);
     }
 
@@ -53,16 +53,16 @@ internal sealed class ChapterPictures : Recipe
         var moon = From(heading: -24, elevation: 22);
         return new Shot(
             "crossfire",
-            new StillCamera(new(0.4f, 1, 1), new(-9, 0, 0), 58),
-            WideTurn: new(2, 4, 0),
+            new StillCamera(new(0.4f, 1, 1), new(-5, 0, 0), 58),
+            WideTurn: new(0, 4, 0),
             new StillLight(moon, Of("#80b0ff", 0.6f), Of("#4c68b0", 0.7f))
             {
                 Sky = new StillSky(moon, "#3fa6c0", "#1d4a8c", "#0b1238") { Disc = 0.045f, Visibility = 70 },
                 Lamps = CanopyLamps(1.5f),
             },
             Fill: Of("#b0e0ff", 0.7f),
-            [new("survivor_pink", "Idle", 0.3f, 0, 4.4f), new("zombie_farmer", "Attack", 0.3f, -1.05f, 3.3f, -60),
-                new("zombie", "Attack", 0.25f, 1.1f, 3.5f, 60), new("zombie_clerk", "Walk", 0.6f, -3, 5, -70),
+            [new("survivor_pink", "Idle", 0.3f, 0, 4.9f), new("zombie_farmer", "Walk", 0.3f, -0.95f, 3.7f, -35),
+                new("zombie", "Attack", 0.25f, 0.95f, 3.6f, 35), new("zombie_clerk", "Walk", 0.6f, -3, 5, -70),
                 new("zombie_trucker", "Walk", 0.1f, 3.3f, 5.2f, 70)]);
     }
 
@@ -87,7 +87,7 @@ internal sealed class ChapterPictures : Recipe
                 Sky = new StillSky(sun, "#ff6a2c", "#b01c2c", "#2a0818") { Disc = 0.15f, Visibility = 38 },
             },
             Fill: Of("#ffc0a0", 0.7f),
-            [new("zombie_clerk", "Attack", 0.3f, -0.1f, 2.4f, -8), .. crowd]);
+            [new("zombie_farmer", "Attack", 0.3f, -0.1f, 2.4f, -8), .. crowd]);
     }
 
     /// <summary>They come running from behind the tanker, and the camera is already falling.</summary>

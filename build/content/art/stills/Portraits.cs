@@ -18,12 +18,12 @@ internal sealed class Portraits : Recipe
             var camera = new StillCamera(new(0, 1.5f, 0), Vector3.Zero, FieldOfView: 17);
             var actor = new Extra(zombie, "Idle", index * 0.2f, 0, 2, Turn: 18).Pose(context.Assets, camera);
             var head = actor.GetAllInTree<Transform>().First(bone => bone.Name == "Head").Position;
-            camera = camera with { Eye = head + new Vector3(0, 0.04f, -1.8f) };
+            camera = camera with { Eye = head + new Vector3(0, 0.085f, -1.95f) };
             context.Write($"pictures/zombies/{zombie}.png", camera.Png(new StillSet(light, actor), HeadSize, HeadSize));
         }
 
         // Each gun from its right side, from as far away as makes it fill the picture.
-        var gunLight = new StillLight(From(heading: 70, elevation: 40), Of("#fff0dc", 1.6f), Of("#c8c4e8", 1.5f));
+        var gunLight = new StillLight(From(heading: 70, elevation: 40), Of("#ffe0c0", 0.8f), Of("#c8c4e8", 1));
         foreach (var (gun, distance) in ((string, float)[])[("M14EBR", 2.3f), ("SW460", 1.35f)])
         {
             var set = new StillSet(gunLight, context.Assets.Need<Template>($"3D/Weapons/{gun}/{gun}").Root);
