@@ -56,6 +56,14 @@ internal sealed class CampaignView : BaseView
                 }
 
                 return true;
+
+            case (UIEventType.Tutorial, "Campaign") when sender is ClickCustomButtonTutorial step:
+                if (chapters is [var first, ..] && ButtonOf(first) is { } button)
+                {
+                    step.SetPresenterButton(this, button);
+                }
+
+                break;
         }
 
         return base.OnEvent(sender, eventType, eventName, eventParams);
@@ -67,4 +75,7 @@ internal sealed class CampaignView : BaseView
         CampaignController.Dispose();
         base.OnDestroy();
     }
+
+    private static ViewPresenter? ButtonOf(CampaignModel chapter) =>
+        chapter.GetReferenceObject()?.GetObject().GetInTree<ViewPresenter>();
 }
