@@ -11,6 +11,8 @@ internal static class ImageLists
     public const string Zombie = "Zombie";
     public const string Item = "Item";
 
+    public static IEnumerable<string> All => [Chapter, ChapterWide, Gun, Zombie, Item];
+
     /// <summary>Null if the list or the picture is missing.</summary>
     public static IImage? Find(string list, string name) => Utilities.GetInstance().GetImageList(list)?.GetImage(name);
 

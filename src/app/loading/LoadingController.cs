@@ -21,7 +21,7 @@ internal sealed class LoadingController : Controller, ILocalSaveCallback
 
     public void LoadImageList()
     {
-        foreach (var name in (string[])["Chapter", "ChapterWide", "Gun", "Zombie", "Item"])
+        foreach (var name in ImageLists.All)
         {
             UISystem.GetUtilities().LoadImageList(name, $"UIData/{name}");
         }

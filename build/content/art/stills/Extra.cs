@@ -24,7 +24,8 @@ internal sealed record Extra(string Model, string Clip, float Moment, float Righ
         var clip = assets.Need<AnimationClip>($"{ModelRecipe.Folder}{Model.Split('_')[0]}#{Clip}");
         var actor = assets.Need<Template>(ModelRecipe.Folder + Model).Spawn(stand.Transform);
         var graph = new PlayableGraph(Model);
-        graph.AddOutput(Model, actor.Add<Animator>()).SetSource(new ClipNode(graph, clip) { Time = clip.Length * Moment });
+        var held = new ClipNode(graph, clip) { Time = clip.Length * Moment };
+        graph.AddOutput(Model, actor.Add<Animator>()).SetSource(held);
         graph.Advance(0);
         return stand;
     }

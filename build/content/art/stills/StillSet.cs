@@ -31,7 +31,8 @@ internal sealed class StillSet
                 .SelectMany(surface => surface.Vertices.Chunk(3).Select(corners => (corners, surface.Material))),
         ];
         all = new TriangleTree([.. faces.Select(face => Shape(face.Corners))]);
-        solid = new TriangleTree([.. faces.Where(face => !face.Material.IsBlended).Select(face => Shape(face.Corners))]);
+        var opaque = faces.Where(face => !face.Material.IsBlended);
+        solid = new TriangleTree([.. opaque.Select(face => Shape(face.Corners))]);
     }
 
     /// <summary>The colour along a ray, multiplied by its alpha.</summary>
