@@ -102,7 +102,8 @@ internal static class GraphicsOptions
     };
 
     private static float? Parse(string[]? texts, int index) =>
-        float.TryParse(texts?.ElementAtOrDefault(index), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        texts?.ElementAtOrDefault(index) is { } text
+        && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
         && float.IsFinite(value)
             ? value
             : null;

@@ -6,6 +6,10 @@ namespace ZarnShooter.Desktop.Rendering;
 /// <summary>A mesh on the device: its vertex arrays end to end in one buffer, and its indices in a second.</summary>
 internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
 {
+    // Drivers take two arrays of one stride that start nearer than this for one interleaved array. Each small mesh
+    // would then have a layout of its own, and a software rasteriser compiles the vertex shader anew for each layout.
+    private const int LeastBytesToNormals = 4096;
+
     private readonly uint layout = gl.GenVertexArray();
     private readonly uint vertices = gl.GenBuffer();
     private readonly uint indices = gl.GenBuffer();
@@ -37,7 +41,8 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         }
 
         var count = mesh.VertexCount;
-        var size = SizeOf(mesh.Positions, count) + SizeOf(mesh.Normals, count) + SizeOf(mesh.Uvs, count)
+        var normalsStart = Math.Max(SizeOf(mesh.Positions, count), mesh.Normals.Length > 0 ? LeastBytesToNormals : 0);
+        var size = normalsStart + SizeOf(mesh.Normals, count) + SizeOf(mesh.Uvs, count)
             + SizeOf(mesh.Colors, count) + SizeOf(mesh.BoneWeights, count);
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
@@ -46,6 +51,7 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)size, null, usage);
         nint end = 0;
         AppendFloats(Attribute.Position, mesh.Positions, count, ref end);
+        end = normalsStart;
         AppendFloats(Attribute.Normal, mesh.Normals, count, ref end);
         AppendFloats(Attribute.Uv, mesh.Uvs, count, ref end);
         AppendFloats(Attribute.Color, mesh.Colors, count, ref end);

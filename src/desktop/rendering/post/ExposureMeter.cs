@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 
 namespace ZarnShooter.Desktop.Rendering;
 
-/// <summary>Keeps the exposure in a picture of one pixel, so that nothing waits for the device to hand it back.</summary>
+/// <summary>Keeps the exposure in a picture of one pixel, so that nothing waits to read it back.</summary>
 internal sealed class ExposureMeter(GL gl, ScreenPainter screen) : IDisposable
 {
     // No choice of limits may multiply the light by more than five.

@@ -82,7 +82,9 @@ void main()
 #endif
 
 #ifdef AutoExposure
-    color *= texelFetch(uExposure, ivec2(0), 0).r;
+    // Brightening eases off towards white, so that the sky keeps its colours.
+    float gain = texelFetch(uExposure, ivec2(0), 0).r;
+    color *= gain / (1.0 + max(gain - 1.0, 0.0) * color * color * color);
 #endif
 
 #ifdef ColorGrading
