@@ -4,11 +4,12 @@ namespace ZarnLibs;
 
 /// <summary>
 /// Loads assets by name, from a loaded bundle or from the built-in assets, and remembers each for good. A bundle's
-/// asset is remembered by its own name alone, so that name must be unique across the bundles.
+/// asset is from then on also known by its own name alone, unless another asset has that name already.
 /// </summary>
 public sealed class ResourceSystem : ISystem
 {
     private readonly Dictionary<string, Asset?> dict = [];
+    private readonly Dictionary<(string Bundle, string Asset), Asset?> fromBundles = [];
     private BundleSystem? bundles;
 
     public ResourceSystem() => ServiceInstance<ResourceSystem>.Value = this;
@@ -40,47 +41,43 @@ public sealed class ResourceSystem : ISystem
             return asset;
         }
 
-        return dict.TryGetValue(name, out var known) ? known as T : Remember<T>(name, null);
+        return (dict.TryGetValue(name, out var known) ? known : dict[name] = TryRead<T>(name, null)) as T;
     }
 
     /// <summary>Null while the bundle is not loaded; that is not remembered.</summary>
     public T? Load<T>(string bundleName, string assetName)
         where T : Asset
     {
-        if (bundles is null)
+        // By both names: every bundle that brings texts has an "en", and so has the game itself.
+        var key = (Bundle: bundleName.ToLowerInvariant(), Asset: assetName);
+        if (!fromBundles.TryGetValue(key, out var asset) && bundles?.GetBundle(key.Bundle).Value is { } bundle)
         {
-            return null;
+            asset = fromBundles[key] = TryRead<T>(assetName, bundle);
+            if (asset is not null && dict.GetValueOrDefault(assetName) is null)
+            {
+                dict[assetName] = asset;
+            }
         }
 
-        if (dict.TryGetValue(assetName, out var known))
-        {
-            return known as T;
-        }
-
-        return bundles.GetBundle(bundleName.ToLowerInvariant()).Value is { } bundle
-            ? Remember<T>(assetName, bundle)
-            : null;
+        return asset as T;
     }
 
     private static T? Read<T>(string name, AssetBundle? bundle)
         where T : Asset =>
         bundle is null ? BuiltInAssets.Load<T>(name) : bundle.Load<T>(name);
 
-    private T? Remember<T>(string name, AssetBundle? bundle)
+    private static Asset? TryRead<T>(string name, AssetBundle? bundle)
         where T : Asset
     {
-        Asset? asset = null;
         try
         {
             // Asking for the wrong type must not hide the asset from those who ask for the right one.
-            asset = Read<T>(name, bundle) ?? Read<Asset>(name, bundle);
+            return Read<T>(name, bundle) ?? Read<Asset>(name, bundle);
         }
         catch (ContentException error)
         {
             DebugLog.Error($"Cannot load \"{name}\": {error.Message}");
+            return null;
         }
-
-        dict[name] = asset;
-        return asset as T;
     }
 }

@@ -11,7 +11,6 @@ namespace ZarnLibs;
 public sealed class LocalizationSystem : ISystem, IObservable<string>
 {
     private readonly BehaviorSubject<string> subjectLang = new("");
-    private readonly Dictionary<string, Localization> tables = [];
     private ResourceSystem rs = null!;
     private Localization? loc;
     private TextSheet? sheet;
@@ -84,14 +83,12 @@ public sealed class LocalizationSystem : ISystem, IObservable<string>
 
     private bool TryLoadTable(string path)
     {
-        // Asked for only once: the resources know a bundle's extra rows by the language's name alone, and would
-        // later answer with those in place of the whole language.
-        if ((tables.GetValueOrDefault(path) ?? rs.Load<Localization>(path)) is not { } table)
+        if (rs.Load<Localization>(path) is not { } table)
         {
             return false;
         }
 
-        loc = tables[path] = table;
+        loc = table;
         return true;
     }
 

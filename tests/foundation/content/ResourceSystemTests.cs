@@ -25,6 +25,20 @@ public sealed class ResourceSystemTests : IDisposable
     }
 
     [Fact]
+    public void Assets_of_one_name_in_different_places_stay_apart()
+    {
+        Assert.Null(Resources.Load<TextAsset>("note"));
+        game.Publish(("remote", "served"));
+        game.Fetch("remote");
+
+        Assert.Equal("served", Resources.Load<TextAsset>("remote/note")!.Text);
+        Assert.Equal("built in", Resources.Load<TextAsset>("local/note")!.Text);
+        game.Fetch("local");
+        Assert.Equal("shipped", Resources.Load<TextAsset>("local/note")!.Text);
+        Assert.Equal("served", Resources.Load<TextAsset>("note")!.Text);
+    }
+
+    [Fact]
     public void A_miss_is_null_and_spoils_no_other_load()
     {
         Assert.Null(Resources.Load<TextAsset>("nothing"));

@@ -58,7 +58,7 @@ public sealed class LocalizationSystemTests
         Assert.Throws<InvalidOperationException>(() => Texts.Merge(new Localization()));
 
         UserData.Language.Value = "en";
-        // Remembered under the language's bare name, as a bundle's extra rows are.
+        // They bear the language's name, which must not hide the language itself.
         var extra = ResourceSystem.Instance.Load<Localization>("en")!;
         Texts.Merge(extra);
         Texts.Merge(extra);
