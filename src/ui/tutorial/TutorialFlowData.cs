@@ -1,5 +1,4 @@
 using Nexo;
-using ZarnShooter.UI.Actions;
 
 namespace ZarnShooter.UI;
 
@@ -31,7 +30,7 @@ public sealed class TutorialFlowData : DataAsset, IChecksItself
         startTutorial = "";
     }
 
-    // In play a broken link just ends the tutorial, so it is caught here or never.
+    // In play a broken link just ends the tutorial, so it is caught here or never. Scripts check themselves.
     public void Check(ContentCheck check)
     {
         CheckLink(check, startTutorial, nameof(startTutorial));
@@ -48,11 +47,6 @@ public sealed class TutorialFlowData : DataAsset, IChecksItself
             if (node.GetValue("View") is not "" and var view)
             {
                 check.RequireView(view, place);
-            }
-
-            foreach (var (position, list) in node.KeyList.Index().Where(entry => entry.Item.Key != "Data"))
-            {
-                ScriptCheck.Run(list.Value, check, $"{place}.KeyList[{position}].Value");
             }
         }
     }

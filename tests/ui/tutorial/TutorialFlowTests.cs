@@ -1,3 +1,5 @@
+using Nexo;
+
 namespace ZarnShooter.UI.Tests;
 
 public sealed class TutorialFlowTests : IDisposable
@@ -54,6 +56,24 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.Equal(expected is not null, game.Start(last));
         Assert.Equal(expected, game.Manager.GetCurrentTutorial()?.GetID());
         game.AssertPlayerIsFree();
+    }
+
+    [Fact]
+    public void TheContentCheckReportsEachBrokenLinkAndScriptOnce()
+    {
+        var files = new AssetLibrary(HeadlessGame.Files(("Lesson.json", """
+            { "type": "TutorialFlowData", "startTutorial": "Gone", "tutorial": [
+              { "ID": "1", "NextTutorial": "9" },
+              { "ID": "1" },
+              { "ID": "2", "KeyData": [{ "Key": "Message", "Value": "Unknown" }] },
+              { "ID": "3", "KeyData": [{ "Key": "View", "Value": "Missing" }] },
+              { "ID": "4", "KeyList": [{ "Key": "Action", "Value": ["Jump"] }] },
+              { "ID": "5", "NextTutorial": "4", "KeyList": [{ "Key": "Data", "Value": ["Jump"] }] }] }
+            """)));
+
+        var errors = new ContentAudit(files).Examine("Lesson", hasText: _ => false);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], errors.Select(error => error.Line).Order());
     }
 
     [Fact]
