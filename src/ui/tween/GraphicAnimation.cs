@@ -11,6 +11,9 @@ public sealed class GraphicAnimation : Tween
         : base(Channels(target.GetColor()), Channels(to), duration, function, delay, endDelay) =>
         this.target = target;
 
+    /// <summary>Kept for its owner, and never raised.</summary>
+    public OnAnimationPlay? OnInit { get; set; }
+
     public static GraphicAnimation Color(
         IGraphic target, IColor to, float duration, IFunctionAnimation function, float delay, float endDelay) =>
         new(target, to, duration, function, delay, endDelay);

@@ -36,6 +36,20 @@ public sealed class BoundListTests : IDisposable
     }
 
     [Fact]
+    public void AModelPublishesUnderItsClassNameUntilAListGivesItARow()
+    {
+        rifle.BindAll();
+        rifle.BindProperty("Absent", shop.Values);
+        rifle.BindProperty(nameof(Ware.Price), shop.Values);
+        Assert.Equal((90, false), (shop.Values["Ware.Price"], shop.Values.ContainsKey("Ware.Name")));
+
+        shop.Values["Wares"] = new ArrayList { rifle };
+        rifle.Price = 70;
+        rifle.BindProperty(nameof(Ware.Price));
+        Assert.Equal("Rifle|70 gold|Buy", shop.Read("List"));
+    }
+
+    [Fact]
     public void AClickOnARowLeadsBackToItsModel()
     {
         ArrayList wares = [rifle, revolver];

@@ -38,6 +38,22 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void A_panel_sets_itself_up_when_it_starts_and_cannot_navigate()
+    {
+        using var game = new UiFixture(
+            Screen("Menu", """{ "name": "Panel", "components": { "StartedPanel": { "ViewName": "Panel" } } }"""),
+            Flow("", """
+                { "Name": "Panel", "KeyData": [{ "Key": "next", "Value": "Menu" }], "KeyList": [
+                  { "Key": "OnInit", "Value": ["PostEvent|eventName=Ready;eventParam="] }] }
+                """));
+        var menu = (TestScreen)game.Push("Menu");
+        game.Frames(3);
+
+        Assert.Equal(["ViewGraph Ready"], menu.Events);
+        Assert.False(menu.GetChildView(0)!.GoNext());
+    }
+
+    [Fact]
     public void An_idle_screen_allocates_nothing()
     {
         using var game = new UiFixture(Flow("Menu"), Screen("Menu", Nested("Panel", Press("Play", backKey: true))));
@@ -86,5 +102,10 @@ public sealed class ViewTests
         Assert.All(["Gun", "Item"], name => Assert.Null(utilities.GetImageList(name)));
         Assert.Equal(["Utilities.GetImageList: Item is NULL"], game.Log.Lines.Where(line => line.Contains("NULL")));
         Assert.NotSame(guns, utilities.LoadImageList("Gun", "Guns"));
+    }
+
+    private sealed class StartedPanel : ChildView
+    {
+        protected override void OnStart() => StartView();
     }
 }
