@@ -69,7 +69,7 @@ public sealed class GameSessionDataProvider : Component, ITrackingDataProvider, 
 
     public void UpdatePlayDay()
     {
-        var today = GameTime.Now.Date.Ticks;
+        var today = Util.GetCurrentDate();
         if (today != currentSessionStats.LastDate)
         {
             currentSessionStats.LastDate = today;
