@@ -76,7 +76,7 @@ public sealed partial class DatabaseServer
     internal Request NewRequest(
         MethodType method, WebServices module, string[] path, bool withToken, string query = "")
     {
-        var segments = string.Concat(path.Select(segment => "/" + Uri.EscapeDataString(segment)));
+        var segments = string.Concat(path.Select(segment => "/" + EscapeSegment(segment)));
         var url = GetCloudFunctionURL(module, GameSettings.Current.LiveOpsRegion) + segments + query;
         var request = new Request(method, url, withToken ? FireBaseTokenID : "");
 
@@ -89,4 +89,7 @@ public sealed partial class DatabaseServer
 
         return request;
     }
+
+    // The backend expects only letters, digits, "-", "_" and "." as they are; the framework also spares the tilde.
+    private static string EscapeSegment(string segment) => Uri.EscapeDataString(segment).Replace("~", "%7E");
 }
