@@ -16,6 +16,9 @@ public sealed partial class MainGame
             Console = 1,
             Chat = 2,
             Debug = 4,
+
+            /// <summary>A screen hides the battle, or it is decided.</summary>
+            Screen = 8,
         }
 
         private static bool IsOpen => blocks.Value == Blocker.None;
