@@ -3,6 +3,7 @@ using ZarnShooter.Desktop;
 return CommandLine.Run(args, options =>
 {
     using var log = new FileLog(Path.Combine(options.ProfileFolder, "logs"), Console.Error);
+    StartUpProfile.Use(options.ProfileFolder, log);
     var crashReport = new CrashReport(log);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashReport.OnWorkerThread(crash.ExceptionObject);
     TaskScheduler.UnobservedTaskException += (_, lost) =>
