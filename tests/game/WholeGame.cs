@@ -4,7 +4,7 @@ using ZarnShooter.UI;
 
 namespace ZarnShooter.Tests;
 
-/// <summary>The real game, played from launch on a new profile, with the local server and the SDKs' stand-ins.</summary>
+/// <summary>The real game, played from launch on a new profile, with the local server and stand-in SDKs.</summary>
 /// <example><c>using var game = WholeGame.AtMainMenu(); game.Open("Settings", "Setting");</c></example>
 internal sealed class WholeGame : OnlineGame
 {

@@ -10,7 +10,8 @@ internal static class StartUpProfile
     {
         try
         {
-            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(Path.Combine(profileFolder, "cache")).FullName);
+            var cache = Directory.CreateDirectory(Path.Combine(profileFolder, "cache"));
+            ProfileOptimization.SetProfileRoot(cache.FullName);
             ProfileOptimization.StartProfile("startup.profile");
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))

@@ -20,7 +20,10 @@ public sealed class MainMenuTests : IDisposable
     public void Each_screen_names_itself_on_the_top_bar_and_is_left_by_the_button_or_the_key()
     {
         (string Button, string Screen, string Title)[] screens =
-            [("Play", "Play", "How to play"), ("MoreGame", "MoreGame", "More games"), ("Settings", "Setting", "Settings")];
+        [
+            ("Campaign", "Campaign", "Campaign"), ("Play", "Play", "How to play"), ("Store", "GoldStore", "Store"),
+            ("MoreGame", "MoreGame", "More games"), ("Settings", "Setting", "Settings"),
+        ];
         foreach (var (button, screen, title) in screens)
         {
             game.Open(button, screen);
@@ -37,6 +40,17 @@ public sealed class MainMenuTests : IDisposable
         game.Tap(Key.Escape);
         game.Until(() => !game.Shows("Box"));
         Assert.Equal(("Main menu", false), TopBar);
+    }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("MoreGame")]
+    public void The_screens_about_playing_lead_into_the_campaign(string screen)
+    {
+        game.Open(screen, screen);
+        game.Open("Content/Campaign", "Campaign");
+
+        Assert.Equal(("Campaign", true), TopBar);
     }
 
     [Fact]
