@@ -40,6 +40,7 @@ public sealed class MissionScreenTests : IDisposable
         var name = row.Texts()[0];
 
         game.Click(row);
+        game.Reach("Shop");
         Assert.Equal(name, Session.GetSession("Weapon"));
     }
 
