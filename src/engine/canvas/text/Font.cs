@@ -25,11 +25,13 @@ public sealed class Font : Asset
     /// </summary>
     public const float Slant = 0.18f;
 
+    private readonly FontFile file;
     private readonly FontFace regular;
     private readonly FontFace bold;
 
     private Font(FontFile file, Texture atlas)
     {
+        this.file = file;
         (Ascent, Descent, Reach, Atlas) = (file.Ascent, file.Descent, file.Reach, atlas);
         (regular, bold) = (new(file.Regular), new(file.Bold));
     }
@@ -77,6 +79,9 @@ public sealed class Font : Asset
         letter.Value != '\t'
         && Rune.GetUnicodeCategory(letter)
             is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.NonSpacingMark;
+
+    internal Font WithPitch(float pitch) =>
+        new(file with { Regular = file.Regular.WithPitch(pitch), Bold = file.Bold.WithPitch(pitch) }, Atlas);
 
     internal static Font Import(AssetFile file)
     {

@@ -4,7 +4,19 @@ using System.Runtime.InteropServices;
 namespace Nexo;
 
 /// <summary>The glyphs of one weight, and the kerning table that they point into.</summary>
-public sealed record FaceData(Glyph[] Glyphs, float[] Kerning);
+public sealed record FaceData(Glyph[] Glyphs, float[] Kerning)
+{
+    /// <summary>Unkerned, with each glyph centred in a cell of one width. Wider ones are squeezed to fit.</summary>
+    internal FaceData WithPitch(float pitch) => new(
+        Array.ConvertAll(Glyphs, glyph =>
+        {
+            var squeeze = Math.Min(1, pitch / glyph.Advance);
+            var left = ((glyph.Area.X - (glyph.Advance / 2)) * squeeze) + (pitch / 2);
+            var area = glyph.Area with { X = left, Width = glyph.Area.Width * squeeze };
+            return glyph with { Advance = pitch, Area = area };
+        }),
+        new float[Kerning.Length]);
+}
 
 /// <summary>What a ".font" file holds, in ems; see <see cref="Font"/>. Its atlas is a picture beside it.</summary>
 public sealed record FontFile(float Ascent, float Descent, float Reach, FaceData Regular, FaceData Bold)
