@@ -1,6 +1,6 @@
 using ZarnShooter.Bench;
 
-BenchGroup[] groups = [new SimBench()];
+BenchGroup[] groups = [new SimBench(), new SplitBench()];
 
 if (args.Except(groups.Select(group => group.Name)).FirstOrDefault() is { } unknown)
 {

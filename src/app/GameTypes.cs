@@ -1,6 +1,7 @@
 using Nexo;
 using ZarnLibs;
 using ZarnShooter.Online;
+using ZarnShooter.Tools;
 using ZarnShooter.UI;
 
 namespace ZarnShooter.App;
@@ -13,5 +14,6 @@ public static class GameTypes
         typeof(MainGame).Assembly,
         typeof(IView).Assembly,
         typeof(OutsideSdks).Assembly,
+        typeof(BakedLevel).Assembly,
         typeof(GameTypes).Assembly);
 }

@@ -50,6 +50,12 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>An index into <see cref="ProjectSettings.Layers"/>.</summary>
     public int Layer { get; set; }
 
+    /// <summary>It never moves, so the level tools may cut it, merge it and bake its light.</summary>
+    public bool IsStatic { get; set; }
+
+    /// <summary>This object and all its ancestors are active, whether in play or dormant.</summary>
+    public bool ActiveInTree => Active && Transform.Parent?.Owner.ActiveInTree != false;
+
     /// <summary>The object's own switch; see <see cref="ActiveInScene"/> for its effect.</summary>
     public bool Active
     {

@@ -25,7 +25,7 @@ internal sealed class TreeCopier
 
     private SceneObject CopyShape(SceneObject source, SceneObject copy)
     {
-        (copy.Tag, copy.Layer, copy.Active) = (source.Tag, source.Layer, source.Active);
+        (copy.Tag, copy.Layer, copy.Active, copy.IsStatic) = (source.Tag, source.Layer, source.Active, source.IsStatic);
         var transform = source.Transform;
         copy.Transform.SetLocal(transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
         copies[source] = copy;

@@ -13,7 +13,7 @@ internal sealed class TreeReader(JsonFile file)
     private const string BaseKey = "template";
     private const string ObjectsKey = "objects";
     private const string Keys =
-        "name, template, active, tag, layer, position, rotation, scale, rect, components, children, overrides";
+        "name, template, active, static, tag, layer, position, rotation, scale, rect, components, children, overrides";
 
     private readonly ValueReader values = new(file);
     private readonly List<(Component Component, JObject Json)> unfilled = [];
@@ -70,6 +70,11 @@ internal sealed class TreeReader(JsonFile file)
             }
         }
 
+        if (target.Transform.Parent is { Owner.IsStatic: true })
+        {
+            SetStatic(target, true);
+        }
+
         foreach (var entry in json.Properties().Where(entry => entry.Name != BaseKey))
         {
             file.At(entry, () => Apply(entry, target));
@@ -96,6 +101,7 @@ internal sealed class TreeReader(JsonFile file)
             case JsonFile.TypeKey when entry.Parent == entry.Root: break;
             case "name": target.Name = values.Read<string>(json); break;
             case "active": target.Active = values.Read<bool>(json); break;
+            case "static": SetStatic(target, values.Read<bool>(json)); break;
             case "tag": target.Tag = KnownTag(values.Read<string>(json)); break;
             case "layer": SetLayer(target, LayerMask.IndexOf(values.Read<string>(json))); break;
             case "position": target.Transform.LocalPosition = values.Read<Vector3>(json); break;
@@ -194,6 +200,9 @@ internal sealed class TreeReader(JsonFile file)
 
         target.Layer = layer;
     }
+
+    private static void SetStatic(SceneObject target, bool isStatic) =>
+        target.GetAllInTree<Transform>(includeInactive: true).ForEach(each => each.Owner.IsStatic = isStatic);
 
     private static string KnownTag(string tag)
     {

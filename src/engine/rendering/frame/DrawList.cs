@@ -95,6 +95,7 @@ public sealed class DrawList
             try
             {
                 if (camera.Layers.Contains(renderer.Owner.Layer)
+                    && renderer.Detail?.Shows(renderer, camera) != false
                     && !renderer.IsFarOutside(frustum)
                     && renderer.Bounds is var box
                     && frustum.MaySee(box))

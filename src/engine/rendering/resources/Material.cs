@@ -43,6 +43,12 @@ public sealed class Material : DataAsset
     /// <summary>A clock for looks that move, which whoever animates the material keeps going.</summary>
     public float TimeUnscale { get; set; }
 
+    public Shader Shader
+    {
+        get => Unlit ? Shader.Unlit : Shader.SimpleLit;
+        set => Unlit = value == Shader.Unlit;
+    }
+
     /// <summary>Drawn after all solid surfaces, from back to front, and hides nothing.</summary>
     public bool IsBlended => Blend is BlendMode.Transparent or BlendMode.Additive;
 

@@ -25,9 +25,15 @@ public sealed class Mesh : GraphicsAsset
 
     public Vector3[] Normals { get; set => Replace(ref field, value); } = [];
 
+    /// <summary>The direction in which U grows; W is the handedness, -1 or 1.</summary>
+    public Vector4[] Tangents { get; set => Replace(ref field, value); } = [];
+
     public Vector2[] Uvs { get; set => Replace(ref field, value); } = [];
 
     public Vector2[] LightmapUvs { get; set => Replace(ref field, value); } = [];
+
+    /// <summary>A mesh without lightmap coordinates of its own is mapped like its texture.</summary>
+    public Vector2[] LightmapUvsOrUvs => LightmapUvs.Length > 0 ? LightmapUvs : Uvs;
 
     public Color[] Colors { get; set => Replace(ref field, value); } = [];
 
@@ -69,7 +75,7 @@ public sealed class Mesh : GraphicsAsset
     public string? FindFault()
     {
         foreach (var length in (ReadOnlySpan<int>)
-            [Normals.Length, Uvs.Length, LightmapUvs.Length, Colors.Length, BoneWeights.Length])
+            [Normals.Length, Tangents.Length, Uvs.Length, LightmapUvs.Length, Colors.Length, BoneWeights.Length])
         {
             if (length != 0 && length != Positions.Length)
             {
