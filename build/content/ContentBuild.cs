@@ -1,3 +1,5 @@
+using ZarnShooter.ContentBuilder.Baking;
+
 namespace ZarnShooter.ContentBuilder;
 
 /// <summary>One build of a repository's content/ into its artifacts/content/.</summary>
@@ -13,7 +15,8 @@ internal static class ContentBuild
 
         var drawings = content.List("").Where(ContentFiles.IsDrawing).Select(path => new SvgRecipe(path));
         var cache = new RecipeCache(Path.Combine(root, "artifacts", "recipes"));
-        new RecipeRunner(content, new BuilderCode(root), cache, report).Run(recipes.Concat(drawings));
+        new RecipeRunner(content, new BuilderCode(root), cache, report)
+            .Run([.. recipes, .. drawings, .. LevelRecipe.AllIn(content)]);
 
         var plan = new BundlePlan(content, report);
         var built = Packer.Pack(content, plan, report);

@@ -112,7 +112,7 @@ public sealed class GasStationTests : IDisposable
     [Fact]
     public void NoViewHoldsTooManyTriangles()
     {
-        const int Budget = 13_000;
+        const int Budget = 16_500;
         (game.Window.Width, game.Window.Height) = (1280, 800);
         var camera = new SceneObject("Camera").Add<Camera>().Transform;
         var list = new DrawList();

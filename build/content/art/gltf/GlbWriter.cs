@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Nexo;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
@@ -6,22 +5,16 @@ using SharpGLTF.Transforms;
 
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>
-/// Writes a model as binary glTF 2.0. A material is written as its asset path only, so that all models share the
-/// few that there are.
-/// </summary>
+/// <summary>Writes a model with its skins and clips as a <see cref="GlbFile"/>.</summary>
 internal sealed class GlbWriter
 {
-    private readonly ModelRoot file = ModelRoot.CreateModel();
+    private readonly GlbFile file = new();
     private readonly Dictionary<Model, Node> nodes = [];
-    private readonly Dictionary<string, Material> materials = [];
 
     public static byte[] Write(Model model)
     {
         var writer = new GlbWriter();
-        writer.file.Asset.Generator = "Zarn Shooter";
-        writer.file.DefaultScene = writer.file.UseScene(0);
-        writer.AddNode(model, writer.file.DefaultScene);
+        writer.AddNode(model, writer.file.Root.DefaultScene);
         var drawn = model.Tree.Where(node => node.Faces.Count > 0).ToList();
         if (drawn.CountBy(node => node.Name).FirstOrDefault(name => name.Value > 1).Key is { } repeated)
         {
@@ -29,8 +22,8 @@ internal sealed class GlbWriter
         }
 
         drawn.ForEach(writer.AddMesh);
-        model.Clips.ForEach(new ClipWriter(model, writer.file, writer.nodes).Write);
-        return [.. writer.file.WriteGLB()];
+        model.Clips.ForEach(new ClipWriter(model, writer.file.Root, writer.nodes).Write);
+        return writer.file.ToBytes();
     }
 
     private void AddNode(Model model, IVisualNodeContainer parent)
@@ -47,41 +40,22 @@ internal sealed class GlbWriter
     private void AddMesh(Model model)
     {
         var bones = BonesOf(model);
-        var mesh = nodes[model].Mesh = file.CreateMesh(model.Name);
+        var mesh = nodes[model].Mesh = file.Root.CreateMesh(model.Name);
         foreach (var (material, vertices, indices) in Surface.Of(model.Faces))
         {
-            var primitive = mesh.CreatePrimitive();
-            primitive.Material = MaterialFor(material);
-            primitive.IndexAccessor = file.CreateAccessor();
-            primitive.IndexAccessor.SetIndexData(
-                View(GltfSpace.ConvertTriangles(indices), BufferMode.ELEMENT_ARRAY_BUFFER),
-                0,
-                indices.Count,
-                IndexEncodingType.UNSIGNED_INT);
-
-            Set("POSITION", AttributeFormat.Float3, vertex => GltfSpace.Convert(vertex.Corner.Position));
-            Set("NORMAL", AttributeFormat.Float3, vertex => GltfSpace.Convert(vertex.Normal));
-            Set("TEXCOORD_0", AttributeFormat.Float2, vertex => vertex.Corner.Uv!.Value);
-            Set("COLOR_0", AttributeFormat.Float4, vertex => vertex.Corner.Color.ToLinear());
+            var primitive = file.AddPrimitive(mesh, material, indices, vertices.Select(vertex =>
+                (vertex.Corner.Position, vertex.Normal, vertex.Corner.Uv!.Value, vertex.Corner.Color)));
             if (bones.Count > 0)
             {
-                Set("JOINTS_0", (DimensionType.VEC4, EncodingType.UNSIGNED_BYTE), vertex => Joints(vertex, bones));
-                Set("WEIGHTS_0", AttributeFormat.Float4, Shares);
-            }
-
-            void Set<T>(string name, AttributeFormat format, Func<Vertex, T> select)
-                where T : unmanaged
-            {
-                var accessor = file.CreateAccessor();
-                var view = View([.. vertices.Select(select)], BufferMode.ARRAY_BUFFER);
-                accessor.SetVertexData(view, 0, vertices.Count, format);
-                primitive.SetVertexAccessor(name, accessor);
+                var joints = vertices.Select(vertex => Joints(vertex, bones));
+                file.Set(primitive, "JOINTS_0", (DimensionType.VEC4, EncodingType.UNSIGNED_BYTE), joints);
+                file.Set(primitive, "WEIGHTS_0", AttributeFormat.Float4, vertices.Select(Shares));
             }
         }
 
         if (bones.Count > 0)
         {
-            var skin = nodes[model].Skin = file.CreateSkin(model.Name);
+            var skin = nodes[model].Skin = file.Root.CreateSkin(model.Name);
             skin.BindJoints([.. bones.Select(bone => (nodes[bone], GltfSpace.Convert(MeshToBone(model, bone))))]);
         }
     }
@@ -116,20 +90,4 @@ internal sealed class GlbWriter
 
     private static Vector4 Shares(Vertex vertex) =>
         new([.. vertex.Corner.Weights!.Pulls.Select(pull => pull.Share), 0, 0, 0]);
-
-    private Material MaterialFor(string path)
-    {
-        if (!materials.TryGetValue(path, out var material))
-        {
-            material = materials[path] = file.CreateMaterial(path);
-            material.InitializePBRMetallicRoughness();
-            material.FindChannel("MetallicRoughness")!.Value.SetFactor("MetallicFactor", 0);
-        }
-
-        return material;
-    }
-
-    private BufferView View<T>(T[] items, BufferMode use)
-        where T : unmanaged =>
-        file.UseBufferView(MemoryMarshal.AsBytes(items.AsSpan()).ToArray(), target: use);
 }
