@@ -31,6 +31,9 @@ public sealed class CampaignScreenTests : IDisposable
         game.OpenChapter(4);
         Assert.Equal("4", Session.GetInstance().GetSession("CurrentCampaign"));
         Assert.Equal("Rush Hour", game.TextOf("MissionName"));
+
+        game.Click("Start");
+        game.Until(() => WholeGame.Screen == "BattleLoading");
     }
 
     [Fact]
