@@ -52,7 +52,10 @@ public sealed class GeometryTests
     {
         VertexData At(float x, float side) => new()
         {
-            position = new(x, 0, 0), normal = side * Vector3.UnitY, tangent = new(1, 0, 0, side), uv = new(x, 0),
+            position = new(x, 0, 0),
+            normal = side * Vector3.UnitY,
+            tangent = new(1, 0, 0, side),
+            uv = new(x, 0),
         };
         var blend = new VertexData();
 
