@@ -59,9 +59,8 @@ internal sealed class Revolver : Gun
     public override Stance Firing(float time)
     {
         var kick = Ease.Through(time, (0, 0), (0.05f, 1), (0.26f, -0.06f), (FireSeconds, 0));
-        return Shifted(new Vector3(0.006f, 0.014f, -0.04f) * kick, new Vector3(-15, 2, -3) * kick)
-            with
-        { Squeeze = Ease.Through(time, (0, 0), (0.02f, 1), (0.14f, 1), (0.28f, 0)) };
+        var recoil = Shifted(new Vector3(0.006f, 0.014f, -0.04f) * kick, new Vector3(-15, 2, -3) * kick);
+        return recoil with { Squeeze = Ease.Through(time, (0, 0), (0.02f, 1), (0.14f, 1), (0.28f, 0)) };
     }
 
     public override Stance Reloading(float time)

@@ -49,9 +49,8 @@ internal sealed class Rifle : Gun
     public override Stance Firing(float time)
     {
         var kick = Ease.Through(time, (0, 0), (0.03f, 1), (FireSeconds, 0));
-        return Shifted(new Vector3(0.002f, 0.002f, -0.026f) * kick, new Vector3(-1.3f, 0.2f, -1.2f) * kick)
-            with
-        { Squeeze = kick };
+        var recoil = Shifted(new Vector3(0.002f, 0.002f, -0.026f) * kick, new Vector3(-1.3f, 0.2f, -1.2f) * kick);
+        return recoil with { Squeeze = kick };
     }
 
     public override Stance Reloading(float time)
