@@ -18,6 +18,23 @@ internal sealed class MainMenuView : BaseView
         base.InitUI();
     }
 
+    public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)
+    {
+        switch (eventType, eventName)
+        {
+            case (UIEventType.ButtonClicked, "FAQ"):
+                FAQController.Params.Reset();
+                ViewManager.Required.PushView(FAQView.TemplatePath, ViewLayerType.Topmost);
+                return true;
+            case (UIEventType.ButtonClicked, "Credits"):
+                CreditsController.CreditInfo = GameCredits.Build();
+                ViewManager.Required.PushView(CreditsView.TemplatePath, ViewLayerType.Topmost);
+                return true;
+            default:
+                return base.OnEvent(sender, eventType, eventName, eventParams);
+        }
+    }
+
     // The menu has no idle animation, so it does not update its view.
     protected override void OnFrame()
     {

@@ -77,6 +77,9 @@ public sealed record GameSettings
     [EmailAddress]
     public string SupportAddress { get; init; } = "support@zarn.test";
 
+    /// <summary>How the subject of such a mail begins.</summary>
+    public string SupportSubject { get; init; } = "[Zarn Shooter Support] ";
+
     /// <summary>Reported in place of the graphics chip's name, which picks the quality tier, unless empty.</summary>
     public string GraphicsChipName { get; init; } = "";
 }
