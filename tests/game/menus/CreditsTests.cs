@@ -39,7 +39,8 @@ public sealed class CreditsTests : IDisposable
             game.Frames();
         }
 
-        Assert.Equal(held + 100, Roll.PixelBounds.Y, tolerance: 0.1);
+        // A drag counts from where it was recognised.
+        Assert.Equal(held + 60, Roll.PixelBounds.Y, tolerance: 0.1);
         foreach (var (pixels, stop) in ((int, float)[])[(-5000, start), (5000, end)])
         {
             game.PointAt(game.CenterOf("Window") + new Vector2(0, pixels));

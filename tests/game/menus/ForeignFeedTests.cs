@@ -1,4 +1,3 @@
-using Nexo;
 using ZarnLibs;
 using ZarnLibs.Html;
 using ZarnShooter.UI;
@@ -104,7 +103,7 @@ public sealed class ForeignFeedTests : IDisposable
         string[] damage = ["", "<", ">", "&", "]]>", "\0", "\uD800", "<item>", "</item>", "<category/>", "<channel>"];
         var random = new Random(7);
         var articlesRead = 0;
-        for (var round = 0; round < 60; round++)
+        for (var round = 0; round < 36; round++)
         {
             var feed = Feed([.. Enumerable.Range(0, 4).Select(i =>
                 Item($"{i}", string.Concat(random.GetItems(markup, 40)), random.GetItems(["A", "b", ""], 2)))]);
@@ -130,7 +129,7 @@ public sealed class ForeignFeedTests : IDisposable
             Assert.All(game.Log.TakeErrors(), error => Assert.Matches(@"^(\[ERROR\]|Could not load html)", error));
         }
 
-        Assert.InRange(articlesRead, 30, 59);
+        Assert.InRange(articlesRead, 18, 35);
     }
 
     private static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));

@@ -18,7 +18,7 @@ internal static class NewsSteps
         game.Await(() =>
         {
             // The list lingers a moment after the reply, so time must pass; too slowly to run a request out of it.
-            game.Clock.Advance(TimeSpan.FromMilliseconds(1));
+            game.Clock.Advance(TimeSpan.FromMilliseconds(5));
             return WholeGame.Current(ViewLayerType.Topmost) is FAQView { faqState: FAQState.Done or FAQState.Error };
         });
         game.Seconds(SlideSeconds);

@@ -1,7 +1,6 @@
 using Nexo;
 using Nexo.UI;
 using ZarnLibs;
-using ZarnShooter.App;
 using ZarnShooter.UI;
 
 namespace ZarnShooter.Tests;
