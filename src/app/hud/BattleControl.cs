@@ -9,7 +9,6 @@ namespace ZarnShooter.App;
 /// </summary>
 internal static class BattleControl
 {
-    private const string PauseMenu = "UI/InGame/InGameMenu";
     private const ViewLayerType MenuLayer = ViewLayerType.Navigation;
 
     private static ViewManager Views => ViewManager.Required;
@@ -19,9 +18,9 @@ internal static class BattleControl
     [GraphFunction(nameof(Pause))]
     public static void Pause()
     {
-        if (!IsPaused && Views.GetCurrentView(ViewLayerType.Main) is InGameView)
+        if (!IsPaused && Views.GetCurrentView(ViewLayerType.Main) is InGameView hud)
         {
-            Views.PushView(PauseMenu, MenuLayer);
+            Views.PushView(hud.PauseMenu, MenuLayer);
             Freeze(true, "PauseGame");
         }
     }

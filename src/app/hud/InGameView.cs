@@ -28,6 +28,9 @@ internal sealed class InGameView : BaseView
     /// <summary>How long the victory or the defeat is shown before the result screen.</summary>
     [Saved] public float VerdictSeconds { get; set; } = 3;
 
+    /// <summary>The view that a pause shows. Its scripts say where quitting leads.</summary>
+    [Saved] public string PauseMenu { get; set; } = "UI/InGame/InGameMenu";
+
     public void OnFireButtonPressed() => onFireButtonPressed?.Invoke();
 
     public void OnFireButtonReleased() => onFireButtonReleased?.Invoke();

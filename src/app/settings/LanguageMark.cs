@@ -10,6 +10,9 @@ internal sealed class LanguageMark : Component
 
     [Saved] public string Language { get; set; } = "";
 
+    /// <summary>Changes to its language, for a button that calls it.</summary>
+    public void Choose() => UserData.Language.Value = Language;
+
     protected override void OnStart() =>
         subscription = LocalizationSystem.Instance.Subscribe(current => Owner.Active = current == Language);
 
