@@ -1,6 +1,10 @@
+using System.Diagnostics;
 using ZarnShooter.Bench;
 
-BenchGroup[] groups = [new SimBench(), new SplitBench()];
+BenchGroup[] groups =
+[
+    new SimBench(), new SplitBench(), new FrameBench(), new MenuBench(), new StartBench(), new MemoryBench(),
+];
 
 if (args.Except(groups.Select(group => group.Name)).FirstOrDefault() is { } unknown)
 {
@@ -9,12 +13,21 @@ if (args.Except(groups.Select(group => group.Name)).FirstOrDefault() is { } unkn
     return 2;
 }
 
-foreach (var group in groups.Where(group => args.Length == 0 || args.Contains(group.Name)))
+var chosen = Array.FindAll(groups, group => args.Length == 0 || args.Contains(group.Name));
+if (chosen is not [var only])
 {
-    foreach (var (name, value) in group.Measure())
+    // A process each, so that no group finds another's heap and compiled code.
+    return chosen.Max(group =>
     {
-        Console.WriteLine(FormattableString.Invariant($"{group.Name}.{name} {value:0.###}"));
-    }
+        using var run = Process.Start("dotnet", [typeof(BenchGroup).Assembly.Location, group.Name]);
+        run.WaitForExit();
+        return run.ExitCode;
+    });
+}
+
+foreach (var (name, value) in only.Measure())
+{
+    Console.WriteLine(FormattableString.Invariant($"{only.Name}.{name} {value:0.###}"));
 }
 
 return 0;

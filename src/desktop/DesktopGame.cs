@@ -1,10 +1,7 @@
 using Nexo;
-using Nexo.Rendering;
 using ZarnLibs;
 using ZarnShooter.App;
-using ZarnShooter.Desktop.Rendering;
 using ZarnShooter.StandIns;
-using static SDL.SDL3;
 
 namespace ZarnShooter.Desktop;
 
@@ -16,6 +13,19 @@ internal static class DesktopGame
     public static void Play(LaunchOptions options, ILogSink log)
     {
         using var signals = new QuitSignals();
+        Run(options, log, frames =>
+        {
+            while (!Engine.Current.QuitRequested && !signals.IsRaised)
+            {
+                frames.Show();
+                frames.WaitForNext();
+            }
+        });
+    }
+
+    /// <summary>Starts the game, lets <paramref name="play"/> run its frames, and quits.</summary>
+    public static void Run(LaunchOptions options, ILogSink log, Action<WindowFrames> play)
+    {
         log.Write(LogLevel.Info, $"{GameWindow.Title} {BuildInfo.BuildVersion} ({BuildInfo.BuildNumber}) starts.");
         var settings = SettingsFile.Read(options.SettingsFile, log);
         using var content = OpenContent();
@@ -47,37 +57,14 @@ internal static class DesktopGame
         WindowSize.Restore(window);
         window.Show(options.Fullscreen);
         engine.Start();
-        RunFrames(engine, window, signals);
+        using (var frames = new WindowFrames(engine, window))
+        {
+            play(frames);
+        }
 
         WindowSize.Remember(window);
         engine.Quit();
         DebugLog.Info("The game has quit.");
-    }
-
-    private static void RunFrames(Engine engine, GameWindow window, QuitSignals signals)
-    {
-        using var renderer = new GlRenderer(window.Gl);
-        var drawList = new DrawList();
-        var events = new EventPump(window, engine);
-        var pacer = new FramePacer(TimeProvider.System, time => SDL_DelayNS((ulong)time.TotalNanoseconds));
-        while (!engine.QuitRequested && !signals.IsRaised)
-        {
-            events.Pump();
-            engine.RunFrame();
-            if (!window.IsMinimized)
-            {
-                drawList.Build();
-                renderer.Draw(drawList);
-                window.Present();
-            }
-
-            if (GameTime.Frame == 1)
-            {
-                DebugLog.Info($"The first frame is shown, after {GameTime.Realtime.TotalMilliseconds:F0} ms.");
-            }
-
-            pacer.WaitForNextFrame();
-        }
     }
 
     private static ZipAssetFiles OpenContent()

@@ -16,6 +16,7 @@ internal sealed class MainMenuView : BaseView
         SetBackButtonVisible(false);
         ShowConsoleButton(DatabaseServer.GetInstance().IsLoggedIn);
         base.InitUI();
+        DebugLog.Info("The main menu opens.");
     }
 
     public override bool OnEvent(IEventSender? sender, UIEventType eventType, string eventName, string[]? eventParams)

@@ -1,0 +1,38 @@
+using Nexo;
+using Nexo.Rendering;
+using ZarnShooter.Desktop.Rendering;
+using static SDL.SDL3;
+
+namespace ZarnShooter.Desktop;
+
+/// <summary>A running game's frames in its window: input in, picture out.</summary>
+internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposable
+{
+    private readonly GlRenderer renderer = new(window.Gl);
+    private readonly DrawList drawList = new();
+    private readonly EventPump events = new(window, engine);
+    private readonly FramePacer pacer = new(TimeProvider.System, time => SDL_DelayNS((ulong)time.TotalNanoseconds));
+
+    public GameWindow Window => window;
+
+    public void Show()
+    {
+        events.Pump();
+        engine.RunFrame();
+        if (!window.IsMinimized)
+        {
+            drawList.Build();
+            renderer.Draw(drawList);
+            window.Present();
+        }
+
+        if (GameTime.Frame == 1)
+        {
+            DebugLog.Info($"The first frame is shown, after {GameTime.Realtime.TotalMilliseconds:F0} ms.");
+        }
+    }
+
+    public void WaitForNext() => pacer.WaitForNextFrame();
+
+    public void Dispose() => renderer.Dispose();
+}
