@@ -6,7 +6,8 @@ namespace ZarnShooter.ContentBuilder;
 internal static class ContentBuild
 {
     /// <summary>Whether the content is sound. If not, every mistake is listed and the last good output stays.</summary>
-    public static bool Run(string root, IEnumerable<Recipe> recipes, TextWriter output)
+    /// <param name="cacheFolder">Where the recipes' results are kept, if not in the repository's artifacts/.</param>
+    public static bool Run(string root, IEnumerable<Recipe> recipes, TextWriter output, string? cacheFolder = null)
     {
         var report = new BuildReport(root, output);
         var content = ContentFiles.FromFolder(Path.Combine(root, ContentFiles.Folder));
@@ -14,7 +15,7 @@ internal static class ContentBuild
         texts.AddTables(content, report);
 
         var drawings = content.List("").Where(ContentFiles.IsDrawing).Select(path => new SvgRecipe(path));
-        var cache = new RecipeCache(Path.Combine(root, "artifacts", "recipes"));
+        var cache = new RecipeCache(cacheFolder ?? Path.Combine(root, "artifacts", "recipes"));
         new RecipeRunner(content, new BuilderCode(root), cache, report)
             .Run([.. recipes, .. drawings, .. LevelRecipe.AllIn(content)]);
 

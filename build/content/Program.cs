@@ -16,6 +16,8 @@ var recipes = typeof(Recipe).Assembly.GetTypes()
     .OrderBy(type => type.FullName, StringComparer.Ordinal)
     .Select(type => (Recipe)Activator.CreateInstance(type)!);
 root = Path.GetFullPath(root);
-var succeeded = ContentBuild.Run(root, recipes, Console.Out)
+var cache =
+    Environment.GetEnvironmentVariable(RecipeCache.FolderVariable) is [_, ..] named ? Path.Combine(root, named) : null;
+var succeeded = ContentBuild.Run(root, recipes, Console.Out, cache)
     && (options is [] || ModelPreview.Run(root, options[1..], Console.Out));
 return succeeded ? 0 : 1;

@@ -12,7 +12,6 @@ public sealed class RecipeTests
     [InlineData("build/content/Chisel.cs", "class Chisel { int changed; }", true, false)]
     [InlineData("content/stone.txt", "marble", true, true)]
     [InlineData("src/light/Sun.cs", "class Sun { int changed; }", false, true)]
-    [InlineData("artifacts/recipes/Carve", "damaged", true, false)]
     public void ARecipeRunsAgainOnlyWhenItsCodeOrWhatItReadChanged(string file, string text, bool carves, bool lights)
     {
         using var shop = new Workshop();
@@ -32,6 +31,30 @@ public sealed class RecipeTests
         using var game = shop.Play();
         Assert.Equal(
             $"lit {File.ReadAllText(shop["content/stone.txt"])}", BuiltInAssets.Require<TextAsset>("lit").Text);
+    }
+
+    [Fact]
+    public void CheckoutsThatShareACacheMakeEachResultOnceUnlessItIsDamaged()
+    {
+        using var cache = new TempFolder();
+        string[] stones = ["granite", "marble", "granite", "marble", "granite"];
+        Assert.Equal(2, stones.AsParallel().Count(Carves));
+        Assert.DoesNotContain(stones, Carves);
+
+        Array.ForEach(Directory.GetFiles(cache.Path, "*", SearchOption.AllDirectories), file =>
+            File.AppendAllText(file, "?"));
+        Assert.True(Carves("marble"));
+
+        bool Carves(string stone)
+        {
+            using var shop = new Workshop { SharedCache = cache.Path };
+            var carve = new Carve();
+            shop.Write("content/stone.txt", stone);
+            Assert.Empty(shop.Build(carve));
+            using var game = shop.Play();
+            Assert.Equal(stone, BuiltInAssets.Require<TextAsset>("statue").Text);
+            return carve.HasRun;
+        }
     }
 
     [Fact]

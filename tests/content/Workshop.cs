@@ -11,6 +11,9 @@ internal sealed class Workshop : IDisposable
 
     public string Output => root["artifacts/content"];
 
+    /// <summary>A folder of recipes' results that it shares with other workshops.</summary>
+    public string? SharedCache { get; init; }
+
     public string this[string path] => root[path];
 
     public void Write(string path, string text)
@@ -23,7 +26,7 @@ internal sealed class Workshop : IDisposable
     public string[] Build(params Recipe[] recipes)
     {
         using var output = new StringWriter();
-        var isSound = ContentBuild.Run(root.Path, recipes, output);
+        var isSound = ContentBuild.Run(root.Path, recipes, output, SharedCache);
         string[] errors = [.. output.ToString().Replace(root["content/"], "").Split('\n')
             .Where(line => line.Contains(": error "))];
         Assert.Equal(errors.Length == 0, isSound);

@@ -9,7 +9,8 @@ public static class Terrain
     public static Mesh Rolling(int quadsPerSide, float width)
     {
         var side = quadsPerSide + 1;
-        Vector2[] uvs = [.. Enumerable.Range(0, side * side).Select(i => new Vector2(i % side, i / side) / quadsPerSide)];
+        Vector2[] uvs =
+            [.. Enumerable.Range(0, side * side).Select(i => new Vector2(i % side, i / side) / quadsPerSide)];
         var corners = Enumerable.Range(0, side * quadsPerSide).Where(i => i % side < quadsPerSide);
         return new Mesh
         {

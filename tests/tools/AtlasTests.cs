@@ -24,7 +24,8 @@ public sealed class AtlasTests
                 {
                     Assert.Equal((w, h, 7), (placed.W, placed.H, placed.GroupID));
                     Assert.True(placed is { X: >= 0, Y: >= 0 } && placed.X + w <= 100 && placed.Y + h <= 70);
-                    Assert.True(Enumerable.Range(0, w * h).All(i => taken.Add((placed.X + (i % w), placed.Y + (i / w)))));
+                    Assert.True(
+                        Enumerable.Range(0, w * h).All(i => taken.Add((placed.X + (i % w), placed.Y + (i / w)))));
                 }
             }
         });
@@ -49,7 +50,8 @@ public sealed class AtlasTests
         string[] asked = ["Rock", "Rock", "Rock", "(Clone)", "---", "old car (2).json"];
 
         Assert.Equal(
-            ["Rock", "Rock_1", "Rock_2", "Clone", "Spare", "old_car__2_"], asked.Select(name => names.GetName(name, "Spare")));
+            ["Rock", "Rock_1", "Rock_2", "Clone", "Spare", "old_car__2_"],
+                asked.Select(name => names.GetName(name, "Spare")));
     }
 
     [Fact]

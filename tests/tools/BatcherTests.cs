@@ -6,7 +6,7 @@ public sealed class BatcherTests
 {
     [Fact]
     public void BatchingKeepsEveryTriangleWithItsMaterial() =>
-        Gen.Select(Gen.Select(Yard.Meshes, Yard.Points, Gen.Int[0, 11]).Array[1, 8], Gen.Bool).Sample((props, allInOne) =>
+        Gen.Select(Gen.Select(Yard.Meshes, Yard.Points, Gen.Int[0, 11]).Array[1, 8], Gen.Bool).Sample((props, one) =>
         {
             using var yard = new Yard();
             foreach (var (mesh, place, kind) in props)
@@ -17,7 +17,7 @@ public sealed class BatcherTests
 
             yard.Tool.Transform.SetLocal(Vector3.One, Rotations.FromEuler(0, 90, 0), new Vector3(2));
 
-            Batch(yard, batcher => batcher.GroupAllInOne = allInOne);
+            Batch(yard, batcher => batcher.GroupAllInOne = one);
 
             Yard.AssertSameSurface(Yard.Drawn(yard.Source), Yard.Drawn(yard.Tool));
             Assert.Equal(CornersByMaterial(yard.Source), CornersByMaterial(yard.Tool));
@@ -65,7 +65,8 @@ public sealed class BatcherTests
         yard.Place(Cards.NewMesh(), material: "Leaves", isStatic: false).Material!.Blend = BlendMode.Cutout;
 
         var results = Batch(yard, batcher =>
-            (batcher.TestStaticObjectMaterial, batcher.TestAlphaObjectMaterial) = (new() { Name = "S" }, new() { Name = "A" }));
+            (batcher.TestStaticObjectMaterial, batcher.TestAlphaObjectMaterial) =
+                (new() { Name = "S" }, new() { Name = "A" }));
 
         Assert.Equal(["S", "Paint", "A"], results.Select(result => result.Material!.Name));
         Assert.NotEqual(Color.White, results[0].Material!.Color);

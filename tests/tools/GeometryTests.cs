@@ -31,7 +31,8 @@ public sealed class GeometryTests
     public void ATriangleWhoseCrossingIsLostToRoundingStaysWholeOnItsSide()
     {
         var (random, lost) = (new Random(1), 0);
-        Vector3 Any() => (20 * new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle())) - new Vector3(10);
+        Vector3 Any() =>
+            (20 * new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle())) - new Vector3(10);
         for (var i = 0; i < 20_000; i++)
         {
             var (grazing, normal) = (Any(), Vector3.Normalize(Any()));

@@ -8,11 +8,11 @@ public sealed class SplitterTests
 
     [Fact]
     public void APlaneKeepsAreaAndWindingAndPutsEachPieceOnItsSide() =>
-        Gen.Select(Yard.Meshes, Yard.Points, Gen.Int[0, 24], Gen.Bool, Gen.Bool).Sample((mesh, at, turn, inner, outer) =>
+        Gen.Select(Yard.Meshes, Yard.Points, Gen.Int[0, 24], Gen.Bool, Gen.Bool).Sample((mesh, at, turn, x, z) =>
         {
             using var yard = new Yard();
-            yard.Place(mesh).Transform.LocalScale = new Vector3(inner ? -1 : 1, 1, 1);
-            yard.Source.Transform.LocalScale = new Vector3(1, 1, outer ? -1 : 1);
+            yard.Place(mesh).Transform.LocalScale = new Vector3(x ? -1 : 1, 1, 1);
+            yard.Source.Transform.LocalScale = new Vector3(1, 1, z ? -1 : 1);
             var plane = new SceneObject("Plane").Transform;
             (plane.Position, plane.Euler) = (at, new Vector3(15 * turn, 30 * turn, 0));
             var before = Yard.Drawn(yard.Source);
@@ -51,12 +51,14 @@ public sealed class SplitterTests
             {
                 var box = Bounds.Of([.. Yard.Corners(yard.Group(name))]);
                 var index = Vector3.Truncate((box.Center + new Vector3(Half)) / size);
-                var cell = Bounds.Around(((index + new Vector3(0.5f)) * size) - new Vector3(Half), size).Grown(Rounding);
+                var cell =
+                    Bounds.Around(((index + new Vector3(0.5f)) * size) - new Vector3(Half), size).Grown(Rounding);
                 Assert.True(cell.Contains(box.Min) && cell.Contains(box.Max), $"{name} fills {box}.");
             }
 
             Assert.All(Yard.Drawn(yard.Group("Source_Outside")), piece =>
-                Assert.False(Bounds.Around(default, new(2 * (Half - Rounding))).Contains((piece.A + piece.B + piece.C) / 3)));
+                Assert.False(
+                    Bounds.Around(default, new(2 * (Half - Rounding))).Contains((piece.A + piece.B + piece.C) / 3)));
         });
 
     [Fact]
@@ -78,7 +80,8 @@ public sealed class SplitterTests
             Enumerable.Range(0, 16).Select(n => (15f - (n % 4 * 10), (n / 4 * 10) - 15f)),
             batches.Select(r => (MathF.Round(r.Bounds.Center.X), MathF.Round(r.Bounds.Center.Z))));
         Assert.All(batches, batch => Assert.Equal(2, batch.LightmapIndex));
-        Assert.All(batches[5].Mesh!.Uvs.Zip(batches[5].Mesh!.Colors), v => Assert.Equal(v.First.X, v.Second.R, Rounding));
+        Assert.All(batches[5].Mesh!.Uvs.Zip(batches[5].Mesh!.Colors), v =>
+            Assert.Equal(v.First.X, v.Second.R, Rounding));
         Assert.False(splitter.Bound!.Enabled);
     }
 
@@ -132,7 +135,8 @@ public sealed class SplitterTests
         Assert.Equal([$"{kind}12", $"{kind}12", $"{kind}0", "Source"], props.Select(p => p.Transform.Parent!.Name));
         Assert.Equal(places, props.Select(prop => prop.Transform.Position));
         var area = yard.Group($"{kind}12").Require<OcclusionArea>();
-        Assert.Equal((new Vector3(-1, 0, 2), new Vector3(5, 1, 2), regroups), (area.Center, area.Size, area.Owner.IsStatic));
+        Assert.Equal(
+            (new Vector3(-1, 0, 2), new Vector3(5, 1, 2), regroups), (area.Center, area.Size, area.Owner.IsStatic));
     }
 
     [Fact]
@@ -159,7 +163,8 @@ public sealed class SplitterTests
         List<GizmoLine> lines = [];
 
         splitter.OnDrawGizmos(lines);
-        Assert.Equal((20, new Vector3(-17, -20, -20), new Vector3(-17, -20, 20)), (lines.Count, lines[1].From, lines[1].To));
+        Assert.Equal(
+            (20, new Vector3(-17, -20, -20), new Vector3(-17, -20, 20)), (lines.Count, lines[1].From, lines[1].To));
 
         splitter.RepaireCell();
         Assert.Equal((10, new Vector3(-10, -20, -20)), (splitter.GetDX(1), splitter.DragX[1]));

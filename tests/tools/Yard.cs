@@ -13,7 +13,8 @@ internal sealed class Yard : HeadlessGame
             Gen.Int[-4, 4].Select(step => 2f * step), Gen.Int[-8000, 8000].Select(step => step / 1000f))
         .Array[3].Select(values => new Vector3(values));
 
-    public static Gen<Mesh> Meshes { get; } = Gen.Int[1, 12].SelectMany(count => Points.Array[3 * count]).Select(MeshOf);
+    public static Gen<Mesh> Meshes { get; } =
+        Gen.Int[1, 12].SelectMany(count => Points.Array[3 * count]).Select(MeshOf);
 
     public SceneObject Source { get; }
 
@@ -37,7 +38,9 @@ internal sealed class Yard : HeadlessGame
 
     public static IEnumerable<Vector3> Corners(SceneObject top) => Drawn(top).SelectMany(t => new[] { t.A, t.B, t.C });
 
-    /// <summary>The same area, and the same sum of normals weighted by area, which a flipped piece would change.</summary>
+    /// <summary>
+    /// The same area, and the same sum of normals weighted by area, which a flipped piece would change.
+    /// </summary>
     public static void AssertSameSurface(Triangle[] expected, Triangle[] found)
     {
         const float Tolerance = 0.02f;

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Nexo;
+using Nexo.Rendering;
 
 namespace ZarnShooter.ContentBuilder;
 
@@ -18,7 +19,7 @@ internal static class BundleFile
         {
             foreach (var path in files.Paths.Order(StringComparer.Ordinal))
             {
-                var isCompressed = Path.GetExtension(path) is ".png" or ".jpg";
+                var isCompressed = Path.GetExtension(path) is ".png" or ".jpg" or BakedLight.Extension;
                 var entry = zip.CreateEntry(
                     path, isCompressed ? CompressionLevel.NoCompression : CompressionLevel.Optimal);
                 entry.LastWriteTime = noDate;

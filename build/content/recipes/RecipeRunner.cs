@@ -39,6 +39,12 @@ internal sealed class RecipeRunner(ContentFiles content, BuilderCode code, Recip
         try
         {
             var fingerprint = code.Fingerprint(recipe);
+            if (cache.Find(recipe, fingerprint, content) is { } kept)
+            {
+                return kept;
+            }
+
+            using var turn = cache.Reserve(recipe);
             return cache.Find(recipe, fingerprint, content) ?? Make(recipe, fingerprint);
         }
         catch (ContentException broken)

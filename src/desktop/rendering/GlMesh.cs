@@ -24,6 +24,7 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         Color,
         Bones,
         Weights,
+        LightmapUv,
     }
 
     /// <summary>Sets what shaders read in place of the arrays that a mesh lacks.</summary>
@@ -43,7 +44,7 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         var count = mesh.VertexCount;
         var normalsStart = Math.Max(SizeOf(mesh.Positions, count), mesh.Normals.Length > 0 ? LeastBytesToNormals : 0);
         var size = normalsStart + SizeOf(mesh.Normals, count) + SizeOf(mesh.Uvs, count)
-            + SizeOf(mesh.Colors, count) + SizeOf(mesh.BoneWeights, count);
+            + SizeOf(mesh.Colors, count) + SizeOf(mesh.BoneWeights, count) + SizeOf(mesh.LightmapUvs, count);
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
 
@@ -56,6 +57,7 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         AppendFloats(Attribute.Uv, mesh.Uvs, count, ref end);
         AppendFloats(Attribute.Color, mesh.Colors, count, ref end);
         AppendSkin(mesh.BoneWeights, count, ref end);
+        AppendFloats(Attribute.LightmapUv, mesh.LightmapUvs, count, ref end);
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Indices.AsSpan(0, mesh.IndexCount), usage);

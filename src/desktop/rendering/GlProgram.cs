@@ -12,6 +12,8 @@ internal enum Uniform
     Color,
     Emission,
     Lights,
+    Probe,
+    LightmapPlace,
     PixelSize,
     Blur,
     Focus,
@@ -29,6 +31,7 @@ internal enum TextureSlot
     Glow,
     Blurred,
     Exposure,
+    Lightmap,
 }
 
 /// <summary>One variant of a shader, built from NAME.frag.glsl and a vertex shader, as a rule NAME.vert.glsl.</summary>

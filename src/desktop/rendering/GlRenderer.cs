@@ -145,7 +145,7 @@ internal sealed class GlRenderer : IDisposable
         var hasFog = pass.Lighting is not null;
         if (hasShownFrame && pass.Camera == Camera.Main)
         {
-            surfaces.Rehearse(hasFog);
+            surfaces.Rehearse(hasFog, pass.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
         }
 
         surfaces.Draw(list, pass.Solid, hasFog);
@@ -187,7 +187,7 @@ internal sealed class GlRenderer : IDisposable
         foreach (var (brush, firstIndex, indexCount) in batch.Runs)
         {
             var (sampling, features) = brush.IsDistanceField
-                ? (Sampling.DistanceField, ShaderFeatures.DistanceField)
+                ? (Sampling.FullSize, ShaderFeatures.DistanceField)
                 : (Sampling.Clamp, ShaderFeatures.Textured);
             var isTextured = resources.Bind(brush.Texture, sampling);
             var program = resources.Use("flat", isTextured ? features : ShaderFeatures.None);

@@ -10,8 +10,11 @@ internal enum Sampling
     Repeat,
     Clamp,
 
-    /// <summary>From the full-size picture only: smaller ones would run a glyph into its neighbours.</summary>
-    DistanceField,
+    /// <summary>Repeats, and reads one size of the picture where the others blend two: half the work.</summary>
+    Grain,
+
+    /// <summary>From the full-size picture only: smaller ones would run a glyph or a chart into the next.</summary>
+    FullSize,
 }
 
 /// <summary>The meshes, textures and shader programs on the device, each made when it is first drawn.</summary>
@@ -52,6 +55,22 @@ internal sealed class GlResources(GL gl) : IDisposable
         return true;
     }
 
+    /// <returns>False when there is no lightmap to draw with.</returns>
+    public bool BindLightmap(Texture? lightmap)
+    {
+        if (lightmap is null)
+        {
+            return false;
+        }
+
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Lightmap);
+        var copy = textures.Get(lightmap);
+        copy?.Bind();
+        gl.BindSampler((uint)TextureSlot.Lightmap, samplers[(int)Sampling.FullSize]);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        return copy is not null;
+    }
+
     public GlProgram Use(string shader, ShaderFeatures features = ShaderFeatures.None, string? vertexShader = null)
     {
         if (!programs.TryGetValue((shader, features), out var program))
@@ -90,8 +109,13 @@ internal sealed class GlResources(GL gl) : IDisposable
     private static uint MakeSampler(GL gl, Sampling sampling)
     {
         var sampler = gl.GenSampler();
-        var wrap = sampling == Sampling.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        var shrink = sampling == Sampling.DistanceField ? GLEnum.Linear : GLEnum.LinearMipmapLinear;
+        var wrap = sampling is Sampling.Repeat or Sampling.Grain ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var shrink = sampling switch
+        {
+            Sampling.FullSize => GLEnum.Linear,
+            Sampling.Grain => GLEnum.LinearMipmapNearest,
+            _ => GLEnum.LinearMipmapLinear,
+        };
         gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)wrap);
         gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)wrap);
         gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)shrink);

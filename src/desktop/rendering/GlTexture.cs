@@ -22,12 +22,15 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
             return $"the graphics device takes no more than {limit} pixels each way";
         }
 
+        if (texture.IsLightmap)
+        {
+            Define(texture, texture.Pixels);
+            return null;
+        }
+
         var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
         Premultiply(texture.Pixels, pixels);
-        Bind();
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        Define(texture, pixels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         ArrayPool<byte>.Shared.Return(pixels);
         return null;
@@ -48,5 +51,13 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
                 result[i] = (byte)(straight[i] * alpha / byte.MaxValue);
             }
         }
+    }
+
+    private void Define(Texture texture, byte[] pixels)
+    {
+        Bind();
+        gl.TexImage2D<byte>(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
     }
 }

@@ -10,6 +10,9 @@ internal readonly struct PassUniforms
 {
     private const float LeastFogDepth = 0.01f;
 
+    // Baked shadows fade as the sun is turned, and are gone when the cosine of its angle has fallen by this much.
+    private const float ShadowTurn = 0.06f;
+
     public readonly Matrix4x4 ViewProjection;
     public readonly Vector4 Eye;
     public readonly Vector4 ViewRight;
@@ -25,6 +28,7 @@ internal readonly struct PassUniforms
     public readonly Vector4 Horizon;
     public readonly Vector4 FarHorizon;
     public readonly Vector4 Fog;
+    public readonly Vector4 Baked;
 
     public PassUniforms(in CameraPass pass)
     {
@@ -51,6 +55,11 @@ internal readonly struct PassUniforms
         Horizon = (lighting.Horizon * daylight).ToVector();
         FarHorizon = (lighting.FarHorizon * daylight).ToVector();
         Fog = new Vector4(lighting.FogStart, 1 / Math.Max(lighting.FogEnd - lighting.FogStart, LeastFogDepth), 0, 0);
+        if (lighting.Baked is { } baked)
+        {
+            SkyLight = GroundLight = Vector4.Zero;
+            Baked.X = Math.Max(1 - ((1 - Vector3.Dot(baked.ToSun, lighting.ToSun)) / ShadowTurn), 0);
+        }
     }
 
     /// <summary>

@@ -28,6 +28,7 @@ internal enum ShaderFeatures
     ChromaticAberration = 1 << 14,
     DepthOfField = 1 << 15,
     AutoExposure = 1 << 16,
+    Lightmapped = 1 << 17,
 }
 
 /// <summary>Puts a shader's text together from the embedded files of shaders/.</summary>
@@ -45,6 +46,7 @@ internal static partial class ShaderSource
             .Where(feature => (features & feature) != 0)
             .Select(feature => feature.ToString())
             .Concat([$"LightCount {lights}", $"MostBones {SkinnedMeshRenderer.MostBones}"])
+            .Append(FormattableString.Invariant($"LightmapRange {BakedLight.Range:0.0#}"))
             .Select(macro => $"#define {macro}");
         return string.Join('\n', ["#version 330 core", .. macros, Read(file)]);
     }

@@ -32,7 +32,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
     /// Draws what has just been loaded, unseen, under each number of lamps. Linking alone is not enough: drivers
     /// finish a program only when they know the textures, blending and target that it is drawn with.
     /// </summary>
-    public void Rehearse(bool hasFog)
+    public void Rehearse(bool hasFog, Texture? lightmap)
     {
         foreach (var item in rehearsal.Take())
         {
@@ -41,9 +41,11 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
                 continue;
             }
 
+            var isMapped = !item.Material.Unlit && item.Geometry.Mesh!.LightmapUvs.Length > 0;
+            var lit = item with { Baked = item.Baked with { Lightmap = isMapped ? lightmap : null } };
             foreach (var lamps in item.Material.Unlit ? LampVariants[..1] : LampVariants)
             {
-                Prepare(item, [], hasFog, lamps);
+                Prepare(lit, [], hasFog, lamps);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
             }
         }
@@ -66,6 +68,13 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
             | When(item.Lights.Count > ShaderSource.FewLights, ShaderFeatures.ManyLights);
     }
 
+    // Under baked light the step from one size of a tiling texture to the next does not show, and that pays for the
+    // lightmap.
+    private static Sampling SamplingOf(in DrawItem item) =>
+        !item.Material.Repeat ? Sampling.Clamp
+        : item is { Baked.Lightmap: not null, Material.Blend: BlendMode.Opaque } ? Sampling.Grain
+        : Sampling.Repeat;
+
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : default;
 
     private void Prepare(in DrawItem item, ReadOnlySpan<PlacedLight> lights, bool hasFog, ShaderFeatures more = default)
@@ -79,12 +88,15 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
             Mirrored: toWorld.GetDeterminant() < 0,
             material.Decal));
 
-        var isTextured = resources.Bind(material.Texture, material.Repeat ? Sampling.Repeat : Sampling.Clamp);
+        var isTextured = resources.Bind(material.Texture, SamplingOf(item));
         var isFogged = material.Fog && hasFog;
-        var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged);
+        var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged)
+            | When(resources.BindLightmap(item.Baked.Lightmap), ShaderFeatures.Lightmapped);
         var program = resources.Use(Shader, features | FeaturesOf(item) | more);
         program.Set(Uniform.Color, item.Color.ToVector());
         program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
+        program.Set(Uniform.LightmapPlace, item.Baked.ScaleOffset);
+        program.Set(Uniform.Probe, item.Baked.Probe);
         if (item.Lights.Count > 0)
         {
             program.Set(Uniform.Lights, Pack(item.Lights, lights));

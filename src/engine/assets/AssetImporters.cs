@@ -13,6 +13,7 @@ internal static class AssetImporters
             [".glb"] = GlbImporter.Import,
             [".jpg"] = file => Texture.Decode(file.Bytes),
             [".png"] = file => Texture.Decode(file.Bytes),
+            [BakedLight.Extension] = BakedLight.Import,
             [FontFile.Extension] = Font.Import,
             [NavGrid.Extension] = NavGrid.Import,
             [".json"] = JsonImporter.Import,

@@ -16,7 +16,9 @@ public sealed record ScaleRenderer
     public Renderer? Renderer { get; set; }
 }
 
-/// <summary>The settings of a texture atlas, with the objects that go into it and those that were made from it.</summary>
+/// <summary>
+/// The settings of a texture atlas, with the objects that go into it and those that were made from it.
+/// </summary>
 public sealed class UVAtlas : Component
 {
     [Saved] public int Width { get; set; } = 2048;

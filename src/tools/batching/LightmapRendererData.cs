@@ -1,6 +1,8 @@
 namespace ZarnShooter.Tools;
 
-/// <summary>Keeps a renderer's place in the lightmaps, and gives it back to the renderer when the level loads.</summary>
+/// <summary>
+/// Keeps a renderer's place in the lightmaps, and gives it back to the renderer when the level loads.
+/// </summary>
 public sealed class LightmapRendererData : Component
 {
     private const string LitShader = "Lightweight Render Pipeline/Simple Lit";

@@ -5,7 +5,9 @@ public sealed partial class MaterialBatcher
     /// <summary>What the name of every result of one material holds.</summary>
     public const string RunMark = "_group_";
 
-    /// <summary>Cuts entries into runs that fit one mesh. A mesh that is too large for any gets a run of its own.</summary>
+    /// <summary>
+    /// Cuts entries into runs that fit one mesh. A mesh that is too large for any gets a run of its own.
+    /// </summary>
     private static IEnumerable<Range> Runs(List<CombineEntry> entries)
     {
         var (start, total) = (0, 0);
@@ -14,7 +16,7 @@ public sealed partial class MaterialBatcher
             if (mesh.VertexCount > MostVertices)
             {
                 DebugLog.Warning(
-                    $"The mesh \"{mesh.Name}\" has {mesh.VertexCount} vertices, more than {MostVertices}: it stays alone.");
+                    $"The mesh \"{mesh.Name}\" has {mesh.VertexCount} vertices, over {MostVertices}: kept alone.");
             }
 
             if (index > start && total + mesh.VertexCount > MostVertices)
@@ -38,7 +40,8 @@ public sealed partial class MaterialBatcher
 
         // The merged meshes are in world space.
         var place = group.Transform;
-        (place.Position, place.Rotation, place.LocalScale) = (default, Quaternion.Identity, Vector3.One / place.WorldScale);
+        (place.Position, place.Rotation, place.LocalScale) =
+            (default, Quaternion.Identity, Vector3.One / place.WorldScale);
 
         List<CombineEntry> kept = [];
         List<Material> keptMaterials = [];

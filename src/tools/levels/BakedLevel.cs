@@ -17,10 +17,23 @@ public sealed class BakedLevel : Component
     /// <summary>How many cells the box is cut into along X, and along Z. The outer ones go on to the horizon.</summary>
     [Saved] public int Cells { get; set; } = 4;
 
+    /// <summary>In and near the box. The build lowers it if the level would not fit one lightmap.</summary>
+    [Saved] public float TexelsPerMetre { get; set; } = 8;
+
+    /// <summary>How much more light signs, windows and whatever else glows give than they show.</summary>
+    [Saved] public float Glow { get; set; } = 3;
+
     public Bounds Area => Bounds.Around(Center, Size);
 
     /// <summary>The template that the build makes.</summary>
     public string CellsPath => $"baked/{Key}/Cells";
+
+    public string DayPath => $"baked/{Key}/Day";
+
+    public string NightPath => $"baked/{Key}/Night";
+
+    /// <summary>Without one the level is only batched.</summary>
+    public SceneLighting? Lighting => Owner.GetInTree<SceneLighting>();
 
     /// <summary>The enabled components that the bake stands for: those on static objects, all the way down.</summary>
     public IEnumerable<T> Covered<T>()
@@ -36,11 +49,14 @@ public sealed class BakedLevel : Component
         }
 
         var cells = BuiltInAssets.Require<Template>(CellsPath);
-        foreach (var replaced in Covered<MeshRenderer>().ToArray())
+        List<Component> replaced = [.. Covered<MeshRenderer>()];
+        if (Lighting is { } lighting)
         {
-            replaced.DestroyNow();
+            lighting.Bakes = (BuiltInAssets.Require<BakedLight>(DayPath), BuiltInAssets.Require<BakedLight>(NightPath));
+            replaced.AddRange(Covered<PointLight>());
         }
 
+        replaced.ForEach(component => component.DestroyNow());
         cells.Spawn(Transform);
     }
 

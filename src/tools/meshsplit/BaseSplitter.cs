@@ -41,7 +41,8 @@ public partial class BaseSplitter : Component
     public static void SetRenderer(MeshData[] pieces, Renderer renderer) =>
         Array.ForEach(pieces, piece => piece.BaseRenderer = renderer);
 
-    public static Bounds TransformBounds(Transform transform, Bounds local) => local.Transformed(transform.LocalToWorld);
+    public static Bounds TransformBounds(Transform transform, Bounds local) =>
+        local.Transformed(transform.LocalToWorld);
 
     /// <summary>The box around an object's active meshes; without any, a point at the origin.</summary>
     public static Bounds GetObjectBound(SceneObject target) => target.GetAllInTree<MeshRenderer>()
@@ -76,7 +77,9 @@ public partial class BaseSplitter : Component
         return [.. found];
     }
 
-    /// <summary>All of the source is read first, so that a mesh which cannot be cut leaves the scene as it was.</summary>
+    /// <summary>
+    /// All of the source is read first, so that a mesh which cannot be cut leaves the scene as it was.
+    /// </summary>
     private protected void SplitSource(bool removesBackFaces)
     {
         if (SourceObject is null)

@@ -1,6 +1,8 @@
 namespace ZarnShooter.Tools;
 
-/// <summary>A chain of splitters: the first cuts its source, and each later one what the one before left over.</summary>
+/// <summary>
+/// A chain of splitters: the first cuts its source, and each later one what the one before left over.
+/// </summary>
 public sealed class MultiSplitter : Component
 {
     [Saved] public BaseSplitter?[] ArraySpliter { get; set; } = [];

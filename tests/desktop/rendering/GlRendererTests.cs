@@ -100,6 +100,32 @@ public sealed class GlRendererTests : IDisposable
     }
 
     [Fact]
+    public void Baked_light_comes_from_a_lightmap_or_a_probe_and_the_sun_stays_live()
+    {
+        var dusk = new SceneObject("Dusk").Add<SceneLighting>();
+        (dusk.SunColor, dusk.SunIntensity, dusk.SunHeading, dusk.SunElevation) = (Red, 1, 180, 0);
+        dusk.Sun = new SceneObject("Sun").Transform;
+        var probes = new ProbeGrid(Bounds.Around(Ahead, Vector3.One), default);
+        Array.Fill(probes.Probes, default(Matrix4x4) with { M42 = 1, M44 = 0.25f });
+        var lightmap = new Texture(2, 1, [0, 0, 0, 255, 0, 0, 255, 0]) { IsLightmap = true };
+        dusk.Bakes = (new(dusk.ToSun, [lightmap], probes), new(dusk.ToSun, [], new ProbeGrid(probes.Box, default)));
+        var card = Cards.Place(new Material(), Ahead);
+        card.Mesh!.LightmapUvs = card.Mesh.Uvs;
+        rig.Expect(new Color(0.5f, 1, 0));
+
+        (card.LightmapIndex, card.LightmapScaleOffset) = (0, new Vector4(0, 0, 0.25f, 0));
+        rig.Expect(Red);
+        card.LightmapScaleOffset = new Vector4(0, 0, 0.75f, 0);
+        rig.Expect(Blue);
+
+        // Turned by 60 degrees, the sun is no longer where the shadow was baked for.
+        dusk.Sun.LocalEuler = new Vector3(0, 60, 0);
+        rig.Expect(new Color(0.744f, 0, 1));
+        dusk.Sun.Owner.Active = false;
+        rig.Expect(Color.Black);
+    }
+
+    [Fact]
     public void Overlays_are_clipped_and_a_distance_field_has_a_sharp_edge()
     {
         var batch = new SceneObject("Overlay").Add<Sheet>().Batch;

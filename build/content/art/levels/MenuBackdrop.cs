@@ -1,5 +1,3 @@
-using Nexo;
-
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
@@ -8,23 +6,19 @@ namespace ZarnShooter.ContentBuilder.Art;
 /// </summary>
 internal sealed class MenuBackdrop : ModelRecipe
 {
-    // Towards the scene's sun, but higher: shadows of their true length would run out of the picture.
-    private static readonly Vector3 toSun = Rotations.FromEuler(-20, -20, 0).Turn(Vector3.UnitZ);
-
     protected override IEnumerable<Model> Models => [Build()];
 
     private static Model Build()
     {
         var backdrop = new Model("menu_backdrop");
         var land = backdrop.Add("Land").Pen;
-        Desert.Ground(land.Up(-0.04f));
+        Desert.Ground(land.Up(-0.025f));
         Roadside.Road(land.At(-6.3f, 0, -6).Turn(y: -9), length: 200);
         Horizon(backdrop.Add("Horizon").Pen);
 
         var props = backdrop.Add("Props");
         Forecourt(props.Pen);
         Scrub(props.Pen);
-        Shadows(props, land.Up(-0.02f).Paint(Palette.Clay.Shaded(0.8f)));
         return backdrop;
     }
 
@@ -51,11 +45,11 @@ internal sealed class MenuBackdrop : ModelRecipe
         Desert.Rocks(pen.At(10, 0, 14).Turn(y: 120).Scale(1.7f), seed: 9);
         for (var i = 0; i < Tufts; i++)
         {
-            var place = (Noise.Offset(Vector3.Zero, i) * new Vector3(7, 0, 10)) + new Vector3(3.5f, -0.04f, 12);
+            var place = (Noise.Offset(Vector3.Zero, i) * new Vector3(7, 0, 10)) + new Vector3(3.5f, -0.025f, 12);
             Desert.Tuft(pen.At(place), i);
         }
 
-        Desert.Tuft(pen.At(-1.5f, -0.04f, 0.4f), Tufts);
+        Desert.Tuft(pen.At(-1.5f, -0.025f, 0.4f), Tufts);
     }
 
     private static void Horizon(Pen pen)
@@ -66,18 +60,5 @@ internal sealed class MenuBackdrop : ModelRecipe
         Desert.Mesa(pen.At(14, 0, 175), 13, 23, seed: 3);
         Desert.Mesa(pen.At(78, 0, 150), 66, 27, seed: 4);
         Desert.Mesa(pen.At(170, 0, 170), 50, 20, seed: 5);
-    }
-
-    /// <summary>Flattens the sunlit faces onto the ground.</summary>
-    private static void Shadows(Model casters, Pen ground)
-    {
-        foreach (var face in casters.Faces.Where(face => Vector3.Dot(face.Normal, toSun) > 0))
-        {
-            var points = Array.ConvertAll(face.Corners, each => each.Position - (toSun * each.Position.Y / toSun.Y));
-            foreach (var triangle in Polygon.Triangulate(face).Chunk(3))
-            {
-                ground.Face([.. triangle.Select(index => points[index])]);
-            }
-        }
     }
 }

@@ -16,6 +16,7 @@ internal static class CellCutter
         {
             var renderer = new SceneObject(alike.Key.Name, source.Transform) { IsStatic = true }.Add<MeshRenderer>();
             (renderer.Mesh, renderer.Material) = (Join(alike), alike.Key.Copy());
+            renderer.LightmapIndex = alike.Key.Unlit || level.Lighting is null ? Renderer.NoLightmap : 0;
 
             // The batcher tells materials apart by name, which files in different folders may share.
             renderer.Material.Name = alike.Key.AssetPath;
@@ -53,7 +54,8 @@ internal static class CellCutter
         var corners = facets.SelectMany(facet => facet.Corners);
         return new Mesh
         {
-            Indices = [.. corners.Select(each => numbers.TryAdd(each, numbers.Count) ? numbers.Count - 1 : numbers[each])],
+            Indices =
+                [.. corners.Select(each => numbers.TryAdd(each, numbers.Count) ? numbers.Count - 1 : numbers[each])],
             Positions = [.. numbers.Keys.Select(corner => corner.Position)],
             Normals = [.. numbers.Keys.Select(corner => corner.Normal)],
             Uvs = [.. numbers.Keys.Select(corner => corner.Uv)],

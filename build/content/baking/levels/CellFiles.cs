@@ -28,7 +28,8 @@ internal static class CellFiles
         {
             var mesh = batch.Mesh!;
             var written = top.CreateNode(batch.Name).Mesh = file.Root.CreateMesh(batch.Name);
-            var vertices = mesh.Positions.Select((position, i) => (position, mesh.Normals[i], mesh.Uvs[i], mesh.Colors[i]));
+            var vertices =
+                mesh.Positions.Select((position, i) => (position, mesh.Normals[i], mesh.Uvs[i], mesh.Colors[i]));
             var primitive = file.AddPrimitive(written, batch.Material!.AssetPath, mesh.Indices, vertices);
             file.Set(primitive, "TEXCOORD_1", AttributeFormat.Float2, mesh.LightmapUvs);
         }

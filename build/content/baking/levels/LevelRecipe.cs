@@ -1,5 +1,6 @@
 using System.Text;
 using Nexo;
+using Nexo.Rendering;
 using ZarnShooter.Tools;
 
 namespace ZarnShooter.ContentBuilder.Baking;
@@ -14,10 +15,14 @@ internal sealed class LevelRecipe(string file) : Recipe
 
     public override IEnumerable<string> GameCode =>
     [
-        "src/tools", "src/engine/maths", "src/engine/assets/gltf", "src/engine/rendering/resources/MeshCombiner.cs",
+        "src/tools", "src/engine/physics/tree", "src/engine/physics/shapes/Triangle.cs", "src/engine/rendering/baked",
+        "src/engine/rendering/resources/MeshCombiner.cs", "src/engine/rendering/components/SceneLighting.cs",
+        "src/engine/rendering/components/PointLight.cs", "src/engine/assets/gltf",
     ];
 
-    /// <summary>A recipe for each file that names the component, so that a change to one level redoes no other.</summary>
+    /// <summary>
+    /// A recipe for each file that names the component, so that a change to one level redoes no other.
+    /// </summary>
     public static IEnumerable<Recipe> AllIn(ContentFiles content) =>
         from path in content.List(ContentFiles.BuiltIn)
         where Path.GetExtension(path) == ".json"
@@ -29,7 +34,15 @@ internal sealed class LevelRecipe(string file) : Recipe
         try
         {
             var level = Load(context);
-            CellFiles.Write(CellCutter.Cut(Facet.AllOf(level), level), level, context);
+            var scenery = Facet.AllOf(level);
+            if (level.Lighting is { } lighting)
+            {
+                var baker = new LightBaker(scenery, level, lighting, context.Progress);
+                context.Write(level.DayPath + BakedLight.Extension, baker.Result(Color.White).ToBytes());
+                context.Write(level.NightPath + BakedLight.Extension, baker.Result(lighting.Night).ToBytes());
+            }
+
+            CellFiles.Write(CellCutter.Cut(scenery, level), level, context);
         }
         catch (FormatException mistake)
         {
@@ -45,7 +58,8 @@ internal sealed class LevelRecipe(string file) : Recipe
             : level.Key != key ? $"its {nameof(level.Key)} must be \"{key}\", like its file"
             : !level.Owner.IsStatic ? "a baked level must be \"static\""
             : level.Owner.Transform.LocalToWorld != Matrix4x4.Identity ? "a baked level's root stays at the origin"
-            : level.Cells < 1 || !Vector3.GreaterThanAll(level.Size, default) ? "its Cells and Size must be above 0"
+            : level.Cells < 1 || level.TexelsPerMetre <= 0 || !Vector3.GreaterThanAll(level.Size, default)
+                ? "its Size, Cells and TexelsPerMetre must be above 0"
             : null;
         return fault is null ? level! : throw new FormatException(fault);
     }

@@ -5,3 +5,4 @@ layout(location = 2) in vec2 aUv;
 layout(location = 3) in vec4 aColor;
 layout(location = 4) in vec4 aBones;
 layout(location = 5) in vec4 aWeights;
+layout(location = 6) in vec2 aLightmapUv;

@@ -17,6 +17,7 @@ layout(std140) uniform Pass
     vec3 horizon;
     vec3 farHorizon;
     vec4 fog; // where it starts, and one over its depth
+    vec4 baked; // how dark the baked shadows are; with baked light, skyLight and groundLight are black
 };
 
 // 1 towards the sun, falling to 0 opposite it.

@@ -1,6 +1,7 @@
 #include "pass.glsl"
 
 uniform sampler2D uTexture;
+uniform sampler2D uLightmap;
 
 // The linker drops what a variant does not read, and with it the vertex shader's work for it.
 in vec4 vColor;
@@ -9,6 +10,7 @@ in vec3 vFromEye;
 in vec3 vNormal;
 in vec3 vLight;
 in vec3 vBackLight;
+in vec3 vMapped;
 
 out vec4 oColor;
 
@@ -48,6 +50,10 @@ vec3 shade()
 #else
     vec3 light = vLight;
     vec3 normal = vNormal;
+#endif
+#ifdef Lightmapped
+    vec4 mapped = texture(uLightmap, vMapped.xy);
+    light += mapped.rgb * mapped.rgb * LightmapRange + sunLight * (mapped.a * vMapped.z);
 #endif
 #if LightCount > 0
     light += lampLight(normal);

@@ -9,6 +9,8 @@ uniform mat4 uNormalToWorld;
 #endif
 uniform vec4 uColor;
 uniform vec4 uEmission;
+uniform mat4 uProbe; // see ProbeGrid
+uniform vec4 uLightmapPlace;
 
 out vec4 vColor;
 out vec2 vUv;
@@ -16,18 +18,32 @@ out vec3 vFromEye;
 out vec3 vNormal;
 out vec3 vLight;
 out vec3 vBackLight;
+out vec3 vMapped; // the place in the lightmap, and how much sun it is that a shadow there takes away
 
 // A low sun only grazes the ground. Bending its light a little round the edge keeps floors warm.
 const float SunWrap = 0.12;
 
+// And floors take more of it than they would, or the long shadows on them would hardly show.
+const float FloorBoost = 1.2;
+
 // How much brighter the ambient light is from the sun's side of the sky: it gives shaded walls their shape.
 const float AmbientLean = 0.22;
 
+float sunOn(vec3 normal)
+{
+    float share = (dot(normal, toSun) + SunWrap) / (1.0 + SunWrap);
+    return clamp(share * (1.0 + FloorBoost * max(normal.y, 0.0)), 0.0, 1.0);
+}
+
 vec3 lightOn(vec3 normal)
 {
-    float facing = dot(normal, toSun);
-    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (1.0 + AmbientLean * facing);
-    return ambient + sunLight * max((facing + SunWrap) / (1.0 + SunWrap), 0.0) + uEmission.rgb;
+#ifdef Lightmapped
+    return sunLight * sunOn(normal) * (1.0 - baked.x) + uEmission.rgb;
+#else
+    vec4 probe = max(uProbe * vec4(normal, 1.0), 0.0);
+    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (1.0 + AmbientLean * dot(normal, toSun));
+    return ambient + probe.rgb + sunLight * sunOn(normal) * mix(1.0, probe.a, baked.x) + uEmission.rgb;
+#endif
 }
 
 #ifdef Skinned
@@ -56,6 +72,10 @@ void main()
     vNormal = normal;
     vLight = lightOn(normal);
     vBackLight = lightOn(-normal);
+#ifdef DoubleSided
+    normal = faceforward(normal, vFromEye, normal);
+#endif
+    vMapped = vec3(aLightmapUv * uLightmapPlace.xy + uLightmapPlace.zw, sunOn(normal) * baked.x);
 
 #if !defined(Transparent) && !defined(Additive) && !defined(Cutout)
     // A solid surface has no other use for alpha: what a vertex lacks of it is a light of its own.

@@ -45,6 +45,11 @@ public sealed class SceneLighting : Component
     /// <summary>Tints the sky and all the light that comes from it while the sun is out.</summary>
     [Saved] public Color Night { get; set; } = Color.FromHex("#8c9cc8");
 
+    /// <summary>A level's baked light, with the sun shining and with it out. It replaces the ambient light.</summary>
+    public (BakedLight Day, BakedLight Night)? Bakes { get; set; }
+
+    public BakedLight? Baked => IsSunShining ? Bakes?.Day : Bakes?.Night;
+
     public bool IsSunShining => Sun is not { Owner.Active: false };
 
     /// <summary>What the sky, the fog and the ambient light are multiplied by.</summary>

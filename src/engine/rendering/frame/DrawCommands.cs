@@ -3,7 +3,7 @@ namespace Nexo.Rendering;
 /// <summary>One sub-mesh to draw.</summary>
 /// <param name="Color">The material's colour times the renderer's.</param>
 public readonly record struct DrawItem(
-    Geometry Geometry, SubMesh SubMesh, Material Material, Color Color, LightSet Lights);
+    Geometry Geometry, SubMesh SubMesh, Material Material, Color Color, LightSet Lights, BakedShare Baked = default);
 
 /// <summary>One camera's share of a frame: clear, then the solid items, the sky and the blended items.</summary>
 /// <param name="Solid">A range of <see cref="DrawList.Items"/>, roughly from front to back.</param>

@@ -88,6 +88,7 @@ public sealed class DrawList
     {
         var viewProjection = camera.View * camera.Projection;
         var frustum = new Frustum(viewProjection);
+        var lighting = camera.Offscreen ? camera.Owner.Get<SceneLighting>() : Lighting;
         var first = items.Count;
         orders.Clear();
         foreach (var renderer in renderers)
@@ -100,7 +101,7 @@ public sealed class DrawList
                     && renderer.Bounds is var box
                     && frustum.MaySee(box))
                 {
-                    AddItems(renderer, box, camera);
+                    AddItems(renderer, box, camera, lighting?.Baked);
                 }
             }
             catch (Exception error)
@@ -116,11 +117,10 @@ public sealed class DrawList
             firstBlended--;
         }
 
-        var lighting = camera.Offscreen ? camera.Owner.Get<SceneLighting>() : Lighting;
         passes.Add(new CameraPass(camera, viewProjection, lighting, first..firstBlended, firstBlended..items.Count));
     }
 
-    private void AddItems(Renderer renderer, in Bounds box, Camera camera)
+    private void AddItems(Renderer renderer, in Bounds box, Camera camera, BakedLight? baked)
     {
         var geometry = renderer.GetGeometry(camera);
         if (geometry.Mesh is not { IsDestroyed: false } mesh)
@@ -129,12 +129,15 @@ public sealed class DrawList
         }
 
         var shining = LightSet.Choose(Lights, box, lightsPerObject);
+        var share = baked?.ShareOf(renderer, mesh, box) ?? default;
         for (var i = 0; i < Math.Min(mesh.SubMeshCount, renderer.Materials.Length); i++)
         {
             if (renderer.Materials[i] is { } material && mesh.GetSubMesh(i) is { IndexCount: > 0 } part)
             {
                 var color = material.Color * renderer.Color;
-                items.Add(new DrawItem(geometry, part, material, color, material.Unlit ? default : shining));
+                items.Add(material.Unlit
+                    ? new DrawItem(geometry, part, material, color, default)
+                    : new DrawItem(geometry, part, material, color, shining, share));
                 orders.Add(DrawOrder.Of(material, renderer.SortingOrder, box, camera.Transform.Position, orders.Count));
                 TriangleCount += part.IndexCount / 3;
             }

@@ -82,7 +82,8 @@ public sealed class MeshCombiner
             var tangent = At(mesh.Tangents, vertex, new Vector4(1, 0, 0, 1));
             positions.Add(Vector3.Transform(mesh.Positions[vertex], matrix));
             normals.Add(Vector3.TransformNormal(At(mesh.Normals, vertex, Vector3.UnitY), forNormals).UnitOrZero());
-            tangents.Add(new(Vector3.TransformNormal(tangent.AsVector3(), matrix).UnitOrZero(), tangent.W * handedness));
+            tangents.Add(
+                new(Vector3.TransformNormal(tangent.AsVector3(), matrix).UnitOrZero(), tangent.W * handedness));
             uvs.Add(At(mesh.Uvs, vertex, default));
             lightmapUvs.Add(At(mesh.LightmapUvsOrUvs, vertex, default).ScaledAndOffset(entry.LightmapScaleOffset));
             colors.Add(At(mesh.Colors, vertex, Color.White));

@@ -29,6 +29,11 @@ public sealed class Texture : GraphicsAsset
     /// <summary>A camera draws it, so it exists on the device alone; the size and pixels here mean nothing.</summary>
     public bool IsCameraPicture { get; internal init; }
 
+    /// <summary>
+    /// Its alpha is no opacity, and it is only ever read at its full size; see <see cref="BakedLight"/>.
+    /// </summary>
+    public bool IsLightmap { get; init; }
+
     /// <summary>Reads a PNG or JPEG file's bytes.</summary>
     /// <exception cref="InvalidDataException">They are not a picture.</exception>
     public static Texture Decode(byte[] file)

@@ -50,7 +50,8 @@ public sealed partial class MeshData
         var toLocal = transform.WorldToLocal;
         mesh.Positions = [.. vertices.Select(vertex => Vector3.Transform(vertex.position, toLocal))];
         mesh.Normals = [.. vertices.Select(vertex => Turned(vertex.normal))];
-        mesh.Tangents = [.. vertices.Select(vertex => new Vector4(Turned(vertex.tangent.AsVector3()), vertex.tangent.W))];
+        mesh.Tangents =
+            [.. vertices.Select(vertex => new Vector4(Turned(vertex.tangent.AsVector3()), vertex.tangent.W))];
         mesh.Uvs = [.. vertices.Select(vertex => vertex.uv)];
         mesh.LightmapUvs = [.. vertices.Select(vertex => vertex.uv2)];
         mesh.Colors = keepColors ? [.. vertices.Select(vertex => vertex.color)] : [];

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace ZarnShooter.Tools;
 
-/// <summary>One sub-mesh in world space, ready to be cut. It may hold vertices that none of its triangles uses.</summary>
+/// <summary>
+/// One sub-mesh in world space, ready to be cut. It may hold vertices that none of its triangles uses.
+/// </summary>
 public sealed partial class MeshData
 {
     public List<VertexData> vertices = [];
@@ -10,7 +12,9 @@ public sealed partial class MeshData
 
     public Mesh? BaseMesh { get; set; }
 
-    /// <summary>Which of the source's sub-meshes it came from, and so which of its materials it is drawn with.</summary>
+    /// <summary>
+    /// Which of the source's sub-meshes it came from, and so which of its materials it is drawn with.
+    /// </summary>
     public int SubMesh { get; set; }
 
     public Renderer? BaseRenderer { get; set; }
@@ -94,7 +98,8 @@ public sealed partial class MeshData
     private static TriangleData Renumbered(TriangleData triangle, ReadOnlySpan<int> numbers) =>
         new(numbers[triangle.i0], numbers[triangle.i1], numbers[triangle.i2]);
 
-    private MeshData WithoutTriangles() => new() { BaseMesh = BaseMesh, SubMesh = SubMesh, BaseRenderer = BaseRenderer };
+    private MeshData WithoutTriangles() =>
+        new() { BaseMesh = BaseMesh, SubMesh = SubMesh, BaseRenderer = BaseRenderer };
 
     private void Add(List<TriangleData> pieces, ReadOnlySpan<int> numbers)
     {

@@ -21,7 +21,9 @@ public sealed class VertexData
 
     public Color color = Color.White;
 
-    /// <summary>The shares of a, b and c in a point. A triangle without area is measured along its longest edge.</summary>
+    /// <summary>
+    /// The shares of a, b and c in a point. A triangle without area is measured along its longest edge.
+    /// </summary>
     public static Vector3 Barycentric(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
     {
         // In double precision, because for a sliver the products below nearly cancel.
