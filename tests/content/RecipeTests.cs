@@ -9,13 +9,16 @@ public sealed class RecipeTests
     [InlineData("content/builtin/Unread.txt", "new", false, false)]
     [InlineData("src/game/Gun.cs", "class Gun;", false, false)]
     [InlineData("build/content/Other.cs", "class Other { int changed; }", false, false)]
+    [InlineData("build/content/Park.cs", "namespace Park; class Bench;", false, false)]
+    [InlineData("build/content/Vice.cs", "namespace Metal; class Vice { int changed; }", true, false)]
     [InlineData("build/content/Chisel.cs", "class Chisel { int changed; }", true, false)]
     [InlineData("content/stone.txt", "marble", true, true)]
     [InlineData("src/light/Sun.cs", "class Sun { int changed; }", false, true)]
     public void ARecipeRunsAgainOnlyWhenItsCodeOrWhatItReadChanged(string file, string text, bool carves, bool lights)
     {
         using var shop = new Workshop();
-        shop.Write("build/content/Carve.cs", "class Carve { Bench bench; }");
+        shop.Write("build/content/Carve.cs", "using Metal; class Carve { Bench bench; Vice vice; }");
+        shop.Write("build/content/Vice.cs", "namespace Metal; class Vice;");
         shop.Write("build/content/Bench.cs", "record Bench(Chisel Tool);");
         shop.Write("build/content/Chisel.cs", "class Chisel;");
         shop.Write("build/content/Other.cs", "class Other;");

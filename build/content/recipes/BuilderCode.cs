@@ -33,7 +33,7 @@ internal sealed partial class BuilderCode
     public string Fingerprint(Recipe recipe)
     {
         var reached = new SortedSet<string>(StringComparer.Ordinal);
-        Follow(recipe.GetType().Name, reached);
+        Follow(filesByName[recipe.GetType().Name], reached);
         var named = recipe.GameCode.SelectMany(path => FilesAt(path) is [_, ..] found
             ? found
             : throw new FileNotFoundException($"There is no code at \"{path}\"."));
@@ -42,16 +42,21 @@ internal sealed partial class BuilderCode
         return Hash.Of(Encoding.UTF8.GetBytes(string.Join('\0', texts)));
     }
 
-    private void Follow(string name, SortedSet<string> reached)
+    private void Follow(IEnumerable<string> files, SortedSet<string> reached)
     {
-        foreach (var file in filesByName[name].Where(reached.Add))
+        foreach (var file in files.Where(reached.Add))
         {
-            foreach (var word in Word().Matches(textByFile[file]).Select(match => match.Value).Distinct())
-            {
-                Follow(word, reached);
-            }
+            var words = Word().Matches(textByFile[file]).Select(match => match.Value).ToHashSet();
+            Follow(words.SelectMany(word => filesByName[word]).Where(CanUse), reached);
+
+            // A name in a namespace that the file is not within, and does not mention, is a mere namesake.
+            bool CanUse(string other) =>
+                NamespaceOf(file).StartsWith(NamespaceOf(other), StringComparison.Ordinal)
+                || words.Contains(NamespaceOf(other).Split('.')[^1]);
         }
     }
+
+    private string NamespaceOf(string file) => Namespace().Match(textByFile[file]).Groups[1].Value;
 
     private string[] FilesAt(string path)
     {
@@ -68,6 +73,9 @@ internal sealed partial class BuilderCode
         + @"|\b(?<name>\w+)(?:<[\w, ]+>)?\(\s*this \w"
         + @"|\bdelegate \S+ (?<name>\w+)")]
     private static partial Regex Declaration();
+
+    [GeneratedRegex(@"^namespace ([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex Namespace();
 
     [GeneratedRegex(@"\b[A-Z]\w*")]
     private static partial Regex Word();

@@ -1,7 +1,6 @@
 using Newtonsoft.Json;
 using Nexo.Rendering;
 using SharpGLTF.Memory;
-using ZarnShooter.ContentBuilder.Art;
 using ZarnShooter.Tools;
 
 namespace ZarnShooter.ContentBuilder.Baking;

@@ -3,7 +3,7 @@ using Nexo;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
 
-namespace ZarnShooter.ContentBuilder.Art;
+namespace ZarnShooter.ContentBuilder;
 
 /// <summary>
 /// A binary glTF 2.0 file in the making. A material is written as its asset path only, so that all models share the
