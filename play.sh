@@ -4,7 +4,7 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 source "$root/build/setup.sh"
 
-output=$root/artifacts/bin/ZarnShooter.Desktop/release
+output=$root/artifacts/game
 stamp=$root/artifacts/play.stamp
 
 # Changes when a source is edited, added, removed or renamed, and costs far less than asking the build.
@@ -21,10 +21,10 @@ if [[ ! -f $output/ZarnShooter.dll || ! -f $output/content/builtin.kbx || $sourc
 
   echo "Building Zarn Shooter..." >&2
   # Shows the content builder's progress and whatever goes wrong, but not the list of projects.
-  routine=' -> .*dll$|^ *(Determining|Restored|All projects|[0-9]+ (of|Warning|Error)|Build succeeded|Time Elapsed|$)'
-  (cd "$root" && dotnet build src/desktop -c Release -tl:off 2>&1) |
+  routine=' -> .*(dll|/)$|^ *(Determining|Restored|All projects|[0-9]+ (of|Warning|Error)|Build succeeded|Time Elapsed|$)'
+  (cd "$root" && dotnet publish src/desktop -tl:off 2>&1) |
     { grep --line-buffered -vE "$routine" || true; } >&2
   echo "$sources" >"$stamp"
 fi
 
-exec dotnet "$output/ZarnShooter.dll" "$@"
+exec "$output/ZarnShooter" "$@"
