@@ -22,10 +22,27 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
             return $"the graphics device takes no more than {limit} pixels each way";
         }
 
+        try
+        {
+            Fill(texture);
+            return null;
+        }
+        catch (InvalidDataException broken)
+        {
+            return broken.Message;
+        }
+    }
+
+    public void Bind() => gl.BindTexture(TextureTarget.Texture2D, handle);
+
+    public void Dispose() => gl.DeleteTexture(handle);
+
+    private void Fill(Texture texture)
+    {
         if (texture.IsLightmap)
         {
             Define(texture, texture.Pixels);
-            return null;
+            return;
         }
 
         var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
@@ -33,12 +50,7 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
         Define(texture, pixels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         ArrayPool<byte>.Shared.Return(pixels);
-        return null;
     }
-
-    public void Bind() => gl.BindTexture(TextureTarget.Texture2D, handle);
-
-    public void Dispose() => gl.DeleteTexture(handle);
 
     private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
     {

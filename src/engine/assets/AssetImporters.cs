@@ -11,8 +11,8 @@ internal static class AssetImporters
         new Dictionary<string, Func<AssetFile, Asset>>
         {
             [".glb"] = GlbImporter.Import,
-            [".jpg"] = file => Texture.Decode(file.Bytes),
-            [".png"] = file => Texture.Decode(file.Bytes),
+            [".jpg"] = Texture.Import,
+            [".png"] = Texture.Import,
             [BakedLight.Extension] = BakedLight.Import,
             [FontFile.Extension] = Font.Import,
             [NavGrid.Extension] = NavGrid.Import,

@@ -1,4 +1,5 @@
 using Nexo.Rendering;
+using SharpGLTF.Validation;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Nexo;
@@ -16,7 +17,9 @@ internal sealed class GlbImporter(AssetFile file)
 
     private Template Read()
     {
-        var model = Gltf.ModelRoot.ParseGLB(file.Bytes);
+        // Checking a model takes as long as reading it, and the content build has done it.
+        var validation = file.Library.Audit is null ? ValidationMode.Skip : ValidationMode.Strict;
+        var model = Gltf.ModelRoot.ParseGLB(file.Bytes, validation);
         if (model.DefaultScene?.VisualChildren.ToArray() is not [var top])
         {
             throw new FormatException("a model needs a scene with exactly one root node");

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using StbImageSharp;
 
 namespace Nexo.Rendering;
 
@@ -17,15 +16,10 @@ public static class ForeignPicture
     private const int ChunkHead = 8;
     private const int ChunkFrame = 12;
 
-    private static ReadOnlySpan<byte> PngMark => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-
-    private static ReadOnlySpan<byte> JpegMark => [0xFF, 0xD8];
-
     /// <exception cref="InvalidDataException">It is no PNG or JPEG picture, or it is too large.</exception>
     public static Texture Decode(byte[] file, long maxPixels)
     {
-        var isPng = file.AsSpan().StartsWith(PngMark);
-        if (!(isPng || file.AsSpan().StartsWith(JpegMark)) || ReadHeader(file) is not { } header)
+        if (PictureFile.Size(file) is not { } header)
         {
             throw new InvalidDataException("it is not a PNG or JPEG picture");
         }
@@ -36,7 +30,7 @@ public static class ForeignPicture
             throw new InvalidDataException($"{header.Width} by {header.Height} pixels are too many");
         }
 
-        if (isPng && UnpacksToMore(file, pixels * MaxStoredBytesPerPixel))
+        if (PictureFile.IsPng(file) && UnpacksToMore(file, pixels * MaxStoredBytesPerPixel))
         {
             throw new InvalidDataException("it holds more data than its size needs");
         }
@@ -44,23 +38,11 @@ public static class ForeignPicture
         return Texture.Decode(file);
     }
 
-    private static ImageInfo? ReadHeader(byte[] file)
-    {
-        try
-        {
-            return ImageInfo.FromStream(new MemoryStream(file));
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            throw new InvalidDataException($"its header is broken ({error.Message})", error);
-        }
-    }
-
     // The decoder would unpack all that there is, whatever size the header names.
     private static bool UnpacksToMore(ReadOnlySpan<byte> file, long limit)
     {
         using var packed = new MemoryStream();
-        var rest = file[PngMark.Length..];
+        var rest = file[PictureFile.PngMark.Length..];
         while (rest.Length >= ChunkFrame && !rest[sizeof(int)..].StartsWith("IEND"u8))
         {
             var length = BinaryPrimitives.ReadUInt32BigEndian(rest);
