@@ -3,7 +3,7 @@ using Nexo;
 
 namespace ZarnShooter.App;
 
-/// <summary>A screen that hides the change from one scene to another, and then moves on.</summary>
+/// <summary>A screen that shows the progress of a change of scene, and then moves on.</summary>
 internal abstract class SceneLoadingView : BaseView
 {
     private const float LingerSeconds = 1;

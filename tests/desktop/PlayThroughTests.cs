@@ -1,0 +1,84 @@
+namespace ZarnShooter.Desktop.Tests;
+
+/// <summary>
+/// Plays the real window as a newcomer would: the way on is always the amber button. Each move waits for the picture
+/// or the log, so neither a slow machine nor a new layout upsets it.
+/// </summary>
+public sealed class PlayThroughTests : IDisposable
+{
+    private const int NarrowestButton = 160;
+    private const int HalfAButton = 24;
+    private const int NextMenuEntry = 72;
+
+    private readonly TempFolder profile = new();
+    private readonly VirtualDisplay display = new();
+
+    public void Dispose()
+    {
+        display.Dispose();
+        profile.Dispose();
+    }
+
+    [Fact]
+    public void A_new_player_follows_the_tutorial_into_a_battle_fires_and_quits_to_the_menu()
+    {
+        using var game = new RealGame(display, profile.Path);
+        game.WaitUntilPlaying();
+        game.WaitForLog("Delay tutorial AtMenu");
+        var campaign = AwaitButton(game, button => button.X < 400);
+
+        // A click that comes before the tutorial is ready for it is swallowed.
+        ClickButtonsUntil(game, "Delay tutorial FirstBattle");
+        game.WaitForLog("Run CustomInGameTutorial Fire");
+
+        game.Until(() => AmmoBarWidth() >= NarrowestButton);
+        display.Do("mousedown 1");
+        game.Until(() => AmmoBarWidth() is > 0 and < NarrowestButton);
+        display.Do("mouseup 1");
+
+        display.Do("key Escape");
+        game.WaitForLog("PauseGame");
+        var resume = AwaitButton(game, button => Math.Abs(button.X - 640) < HalfAButton);
+        Click(resume with { Y = resume.Y + NextMenuEntry });
+        Click(AwaitButton(game, button => button.X > resume.X + HalfAButton));
+        game.WaitForLog("QuitGame");
+
+        // The result screen has a button at its foot. The campaign's screen logs a line as it is made.
+        Click(AwaitButton(game, button => button.Y > resume.Y + (3 * NextMenuEntry)));
+        game.Until(() => game.Log.Split("QuitGame")[^1].Contains("Bundle System Ready"));
+        display.Do("key Escape");
+        AwaitButton(game, button => button.X < 400 && Math.Abs(button.Y - campaign.Y) < 2 * HalfAButton);
+        game.Quit();
+    }
+
+    private static bool IsAmber((byte Red, byte Green, byte Blue) colour) =>
+        colour is { Red: > 240, Green: > 160 and < 215, Blue: < 115 };
+
+    private int AmmoBarWidth() => display.Capture().LongestRun(IsAmber, left: 1000, top: 740).Length;
+
+    private (int X, int Y)? FindButton() =>
+        display.Capture().LongestRun(IsAmber) is { Length: >= NarrowestButton } run
+            ? (run.X + (run.Length / 2), run.Y + HalfAButton)
+            : null;
+
+    private (int X, int Y) AwaitButton(RealGame game, Func<(int X, int Y), bool> isAwaited)
+    {
+        (int X, int Y)? found = null;
+        game.Until(() => (found = FindButton()) is { } button && isAwaited(button));
+        return found!.Value;
+    }
+
+    private void ClickButtonsUntil(RealGame game, string logged) => game.Until(() =>
+    {
+        var button = FindButton();
+        var hasArrived = game.Log.Contains(logged);
+        if (!hasArrived && button is not null)
+        {
+            Click(button.Value);
+        }
+
+        return hasArrived;
+    });
+
+    private void Click((int X, int Y) place) => display.Do($"mousemove {place.X} {place.Y} click 1");
+}
