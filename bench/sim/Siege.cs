@@ -1,7 +1,6 @@
 using Nexo;
 using Nexo.Navigation;
 using ZarnLibs;
-using ZarnShooter.TestSupport;
 
 namespace ZarnShooter.Bench;
 

@@ -1,6 +1,5 @@
 using Nexo;
 using Nexo.Rendering;
-using ZarnShooter.TestSupport;
 using ZarnShooter.Tools;
 
 namespace ZarnShooter.Bench;

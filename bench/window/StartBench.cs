@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using ZarnShooter.TestSupport;
 
 namespace ZarnShooter.Bench;
 

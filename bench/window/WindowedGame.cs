@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Nexo;
 using ZarnShooter.Desktop;
-using ZarnShooter.TestSupport;
 
 namespace ZarnShooter.Bench;
 

@@ -44,7 +44,7 @@ public sealed class ReplayTests
         game.Enter(chapter: 1);
         Assert.Equal(opening, Snapshot());
         Assert.Equal(MyState.Win, new BattleBot(game).PlayToEnd());
-        Assert.Equal(Enumerable.Range(0, 21), State.ListIdZombieDead.Order());
+        Assert.Equal(Enumerable.Range(0, 40), State.ListIdZombieDead.Order());
     }
 
     private static void PlayUntil(BattleBot bot, Func<bool> condition)

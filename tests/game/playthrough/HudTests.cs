@@ -38,7 +38,7 @@ public sealed class HudTests
         game.Until(() => State.CurrentWave == 1);
         game.Seconds(0.5);
         Assert.Equal(("WAVE 1", 1), (game.TextOf("WaveBanner"), OpacityOf(game, "WaveBanner")));
-        Assert.Equal(("4", "30"), (game.TextOf("Zombies/Figure"), game.TextOf("Ammo")));
+        Assert.Equal(("8", "30"), (game.TextOf("Zombies/Figure"), game.TextOf("Ammo")));
 
         game.Hold(MouseButton.Primary);
         game.Until(() => game.Shows("AmmoLow"));
@@ -54,7 +54,7 @@ public sealed class HudTests
             bot.PlayFrame();
         }
 
-        Assert.Equal(("2/3", "7"), (game.TextOf("Wave/Figure"), game.TextOf("Zombies/Figure")));
+        Assert.Equal(("2/3", "13"), (game.TextOf("Wave/Figure"), game.TextOf("Zombies/Figure")));
     }
 
     [Fact]

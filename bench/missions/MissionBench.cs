@@ -1,0 +1,43 @@
+using ZarnShooter.Tests;
+using static ZarnShooter.Tests.MissionGame;
+
+namespace ZarnShooter.Bench;
+
+/// <summary>How a bot with a newcomer's reactions and aim fares in each chapter. For tuning the missions.</summary>
+internal sealed class MissionBench : BenchGroup
+{
+    private const int Chapters = 4;
+    private const int Tries = 40;
+    private const float ReactionSeconds = 0.5f;
+    private const float AimErrorDegrees = 3;
+
+    public override string Name => "missions";
+
+    public override IEnumerable<(string Name, double Value)> Measure()
+    {
+        for (var chapter = 1; chapter <= Chapters; chapter++)
+        {
+            var tries = Enumerable.Range(1, Tries).AsParallel().Select(seed => Play(chapter, seed)).ToList();
+            yield return ($"{chapter}_won_percent", 100.0 * tries.Count(run => run.IsWon) / Tries);
+            yield return ($"{chapter}_length_s", Math.Round(Cost.Median(tries.Select(run => run.Seconds))));
+            yield return ($"{chapter}_longest_wait_s", Math.Round(Cost.Median(tries.Select(run => run.LongestWait))));
+        }
+    }
+
+    private static (bool IsWon, double Seconds, double LongestWait) Play(int chapter, int seed)
+    {
+        using var game = new MissionGame(chapter, seed);
+        var bot = new BattleBot(game, seed) { ReactionTime = ReactionSeconds, AimError = AimErrorDegrees };
+        var (lastSighting, longestWait) = (State.CurrentLimitTime, 0f);
+        var result = bot.PlayToEnd(() =>
+        {
+            lastSighting = IsAZombieInSight() ? State.CurrentLimitTime : lastSighting;
+            longestWait = Math.Max(longestWait, lastSighting - State.CurrentLimitTime);
+        });
+        return (result == MyState.Win, State.LimitTime - State.CurrentLimitTime, longestWait);
+    }
+
+    private static bool IsAZombieInSight() => All(GameMatcher.ZombieData).Any(zombie =>
+        zombie is { hasHealth: true, health.CurrentHp: > 0 }
+        && PlayerSight.Current!.Value.HasLineTo(PositionOf(zombie) + Vector3.UnitY));
+}
