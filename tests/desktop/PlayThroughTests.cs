@@ -10,6 +10,8 @@ public sealed class PlayThroughTests : IDisposable
     private const int HalfAButton = 24;
     private const int NextMenuEntry = 72;
 
+    private static readonly (int X, int Y) BackButton = (48, 36);
+
     private readonly TempFolder profile = new();
     private readonly VirtualDisplay display = new();
 
@@ -25,9 +27,6 @@ public sealed class PlayThroughTests : IDisposable
         using var game = new RealGame(display, profile.Path);
         game.WaitUntilPlaying();
         game.WaitForLog("Delay tutorial AtMenu");
-        var campaign = AwaitButton(game, button => button.X < 400);
-
-        // A click that comes before the tutorial is ready for it is swallowed.
         ClickButtonsUntil(game, "Delay tutorial FirstBattle");
         game.WaitForLog("Run CustomInGameTutorial Fire");
 
@@ -39,15 +38,14 @@ public sealed class PlayThroughTests : IDisposable
         display.Do("key Escape");
         game.WaitForLog("PauseGame");
         var resume = AwaitButton(game, button => Math.Abs(button.X - 640) < HalfAButton);
-        Click(resume with { Y = resume.Y + NextMenuEntry });
-        Click(AwaitButton(game, button => button.X > resume.X + HalfAButton));
-        game.WaitForLog("QuitGame");
+        var quit = resume with { Y = resume.Y + NextMenuEntry };
+        ClickUntil(game, () => quit, () => FindButton()?.X > resume.X + HalfAButton);
+        ClickButtonsUntil(game, "QuitGame");
 
         // The result screen has a button at its foot. The campaign's screen logs a line as it is made.
-        Click(AwaitButton(game, button => button.Y > resume.Y + (3 * NextMenuEntry)));
-        game.Until(() => game.Log.Split("QuitGame")[^1].Contains("Bundle System Ready"));
-        display.Do("key Escape");
-        AwaitButton(game, button => button.X < 400 && Math.Abs(button.Y - campaign.Y) < 2 * HalfAButton);
+        var proceed = AwaitButton(game, button => button.Y > resume.Y + (3 * NextMenuEntry));
+        ClickUntil(game, () => proceed, () => game.Log.Split("QuitGame")[^1].Contains("Bundle System Ready"));
+        ClickUntil(game, () => BackButton, () => game.Log.Split("QuitGame")[^1].Contains("The main menu opens."));
         game.Quit();
     }
 
@@ -68,17 +66,23 @@ public sealed class PlayThroughTests : IDisposable
         return found!.Value;
     }
 
-    private void ClickButtonsUntil(RealGame game, string logged) => game.Until(() =>
+    private void ClickButtonsUntil(RealGame game, string logged) =>
+        ClickUntil(game, FindButton, () => game.Log.Contains(logged));
+
+    // Again and again, because a screen takes no click while it slides in.
+    private void ClickUntil(RealGame game, Func<(int X, int Y)?> find, Func<bool> hasArrived) => game.Until(() =>
     {
-        var button = FindButton();
-        var hasArrived = game.Log.Contains(logged);
-        if (!hasArrived && button is not null)
+        var place = find();
+        if (hasArrived())
         {
-            Click(button.Value);
+            return true;
         }
 
-        return hasArrived;
-    });
+        if (place is var (x, y))
+        {
+            display.Do($"mousemove {x} {y} click 1");
+        }
 
-    private void Click((int X, int Y) place) => display.Do($"mousemove {place.X} {place.Y} click 1");
+        return false;
+    });
 }

@@ -8,10 +8,9 @@ public sealed class DialogTests
     [Fact]
     public void TheShippedDialogsAreAnsweredByPointerAndByEscape()
     {
-        using var game = BuiltContent.Start();
-        var views = new SceneObject("UI").Add<ViewManager>();
+        using var game = WholeGame.AtMainMenu();
+        var views = ViewManager.Required;
         var answers = new List<string>();
-        game.Frames(2);
 
         Ask();
         game.Click("Yes");

@@ -63,13 +63,14 @@ public sealed class RandomClickTests
         for (var move = 0; move < MostMovesHome; move++)
         {
             game.Seconds(1);
-            if (WholeGame.Screen == "MainMenu" && Button.GetTopView() is (null or TopView) && !FirstFlow.IsRunning)
+            if (Button.GetTopView() is MainMenuView or TopView && WholeGame.Screen == "MainMenu"
+                && !FirstFlow.IsRunning)
             {
                 Assert.Equal((1, null), (GameTime.Scale, MainGame.Game));
                 return;
             }
 
-            string[] waysOn = WholeGame.Screen == "InGame" ? ["Yes", "Quit"] : ["LineBound"];
+            string[] waysOn = WholeGame.Screen is "InGame" or "SandboxHud" ? ["Yes", "Quit"] : ["LineBound"];
             if (waysOn.FirstOrDefault(game.Shows) is { } button)
             {
                 game.Click(button);
