@@ -14,10 +14,13 @@ public sealed class MovingBody : Component
 
     [Saved] public float Radius { get; set; }
 
+    /// <summary>Leaves its object to a script or a clip. It keeps its velocity for when it is let go.</summary>
+    [Saved] public bool IsKinematic { get; set; }
+
     protected override void OnPhysics()
     {
         var (from, step) = (Transform.Position, Velocity * GameTime.PhysicsDelta);
-        if (step == Vector3.Zero)
+        if (IsKinematic || step == Vector3.Zero)
         {
             return;
         }

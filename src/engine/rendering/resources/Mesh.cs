@@ -65,6 +65,29 @@ public sealed class Mesh : GraphicsAsset
     public SubMesh GetSubMesh(int index) =>
         SubMeshes.Length == 0 && index == 0 ? new SubMesh(0, IndexCount) : SubMeshes[index];
 
+    public ReadOnlySpan<int> GetIndices(int subMesh)
+    {
+        var (first, count) = GetSubMesh(subMesh);
+        return Indices.AsSpan(first, count);
+    }
+
+    /// <summary>Gives one sub-mesh other triangles. The others keep theirs.</summary>
+    public void SetIndices(int subMesh, int[] indices)
+    {
+        var runs = new SubMesh[SubMeshCount];
+        ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(subMesh, runs.Length);
+        var all = new List<int>();
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = i == subMesh ? indices : GetIndices(i);
+            runs[i] = new SubMesh(all.Count, run.Length);
+            all.AddRange(run);
+        }
+
+        (Indices, SubMeshes) = ([.. all], runs);
+    }
+
     public override void MarkChanged()
     {
         (bounds, boneBounds) = (null, null);

@@ -1,4 +1,5 @@
 using Nexo;
+using Nexo.Animation;
 
 namespace ZarnLibs;
 
@@ -19,6 +20,36 @@ public sealed class GunConfigs : DataAsset
     [Saved] public Template? Trail;
     [Saved] public GunDatas gunDatas = new();
     [Saved] public GunSettings gunSettings = new();
+
+    /// <summary>
+    /// A mixer of the clips that animate one part, each with weight 0. It adds the name of each one's action, less the
+    /// part's prefix.
+    /// </summary>
+    /// <param name="indexOfPart">An index into <see cref="AnimationExportConfig.AnimPrefixes"/>.</param>
+    public MixerNode CreatePlayable(PlayableGraph graph, int indexOfPart, List<string> names)
+    {
+        var mixer = new MixerNode(graph);
+        foreach (var entry in gunDatas.animations.Where(entry => entry.animationAction.animForPartType == indexOfPart))
+        {
+            var name = NameOf(entry.animationAction);
+            var clip = entry.animation ?? throw new ContentException(AssetPath, $"its action {name} has no clip");
+            mixer.AddInput(new ClipNode(graph, clip));
+            names.Add(name);
+        }
+
+        return mixer;
+    }
+
+    private string NameOf(AnimationAction action)
+    {
+        var export = GunExportConfig?.AnimationExportConfig
+            ?? throw new ContentException(AssetPath, "it has no export config");
+        var name = export.Action.ElementAtOrDefault(action.animAction)
+            ?? throw new ContentException(AssetPath, $"its export config has no action {action.animAction}");
+        var prefix = export.AnimPrefixes.ElementAtOrDefault(action.animForPartType).ActionPrefix
+            ?? throw new ContentException(AssetPath, $"its export config has no part {action.animForPartType}");
+        return prefix.Length == 0 ? name : name.Replace(prefix, "", StringComparison.Ordinal);
+    }
 }
 
 /// <summary>A local pose.</summary>

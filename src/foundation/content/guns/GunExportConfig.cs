@@ -8,9 +8,11 @@ public sealed class GunExportConfig : DataAsset
     /// <summary>The built-in one.</summary>
     public const string AssetName = "GunExport_Definitions";
 
+    internal const string DefaultTestScene = "Assets/ZarnTools/Scenes/ScenesPreviewGuns/GunSetUpGun";
+
     [Saved] public string ResourceFolder = "Assets/ZarnProject/Resources/3D/Weapons/";
     [Saved] public string DataRootFolder = "Assets/ZarnProject/Data/3D/Guns/";
-    [Saved] public string GunTestScene = "Assets/ZarnTools/Scenes/ScenesPreviewGuns/GunSetUpGun";
+    [Saved] public string GunTestScene = DefaultTestScene;
     [Saved] public AnimationExportConfig AnimationExportConfig = new();
     [Saved] public GunMeshExportConfig GunMeshExportConfig = new();
 }
