@@ -8,6 +8,8 @@ internal sealed class GuiPass
     public Color Color;
 
     private readonly TextLayout layout = new();
+    private readonly List<GuiTextArea> textAreas = [];
+    private int textAreasMade;
     private Batch2D batch = null!;
     private float windowHeight;
 
@@ -16,13 +18,28 @@ internal sealed class GuiPass
     /// <summary>The innermost group's corner and visible part, from the window's top left.</summary>
     public (Vector2 Origin, Rect Clip) Group { get; set; }
 
-    public Vector2 Pointer => new Vector2(Input.PointerPosition.X, windowHeight - Input.PointerPosition.Y) - Group.Origin;
+    public Vector2 Pointer =>
+        new Vector2(Input.PointerPosition.X, windowHeight - Input.PointerPosition.Y) - Group.Origin;
 
     public void Begin(GuiEvent what, Batch2D target)
     {
         (Event, batch, Color, windowHeight) = (what, target, Color.White, Gui.ScreenSize.Y);
         Group = (Vector2.Zero, Rect.Between(Vector2.Zero, Gui.ScreenSize));
+        textAreasMade = 0;
     }
+
+    /// <summary>A text area is known from step to step by its turn.</summary>
+    public GuiTextArea NextTextArea()
+    {
+        if (textAreasMade == textAreas.Count)
+        {
+            textAreas.Add(new GuiTextArea(this));
+        }
+
+        return textAreas[textAreasMade++];
+    }
+
+    public void FreeKeyboard() => textAreas.ForEach(static area => area.HasFocus = false);
 
     public Rect InWindow(Rect area) => Rect.Between(area.Min + Group.Origin, area.Max + Group.Origin);
 
@@ -32,7 +49,8 @@ internal sealed class GuiPass
     {
         if (Shows(area))
         {
-            batch.AddRect(new Brush(texture, Clip: Upright(Group.Clip)), Upright(InWindow(area)), Rect.Unit, color * Color);
+            var brush = new Brush(texture, Clip: Upright(Group.Clip));
+            batch.AddRect(brush, Upright(InWindow(area)), Rect.Unit, color * Color);
         }
     }
 

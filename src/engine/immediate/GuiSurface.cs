@@ -43,6 +43,12 @@ public abstract class GuiSurface : Overlay
         Send(GuiEvent.Repaint);
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        pass.FreeKeyboard();
+    }
+
     private void Send(GuiEvent what)
     {
         pass.Begin(what, Batch);

@@ -61,7 +61,7 @@ public sealed partial class InputField : Control
         touchedAt = GameTime.UnscaledElapsed;
         var isPress = pointer.Kind == PointerEventKind.Down;
         var index = Math.Min(Display?.IndexAt(pointer.Position) ?? int.MaxValue, Text.Length);
-        editor.MoveTo(index, select: !isPress || (HasFocus && IsShiftHeld));
+        editor.MoveTo(index, select: !isPress || (HasFocus && LineEditor.IsShiftHeld));
         if (isPress)
         {
             if (touchedAt - lastPress.Time < DoubleClickSeconds && pointer.Position == lastPress.Position)

@@ -4,8 +4,11 @@ using System.Text;
 namespace Nexo.UI;
 
 /// <summary>A line of text with a caret and a selection. A letter and its accents count as one.</summary>
-internal sealed class LineEditor
+internal sealed partial class LineEditor
 {
+    /// <summary>Lets line breaks in, which otherwise become spaces.</summary>
+    public bool KeepsBreaks { get; init; }
+
     public string Text { get; private set; } = "";
 
     public int Caret { get; private set; }
@@ -49,10 +52,10 @@ internal sealed class LineEditor
         return forward ? Text.Length : before;
     }
 
-    /// <summary>Puts a text in place of the selection: on one line, and as much of it as there is room for.</summary>
+    /// <summary>Puts a text in place of the selection: as much of it as there is room for.</summary>
     public void Insert(string text, int maxLength)
     {
-        var clean = OneLine(text);
+        var clean = Cleaned(text);
         var room = maxLength - (Text.Length - (End - Start));
         var length = 0;
         while (length < clean.Length && length + StringInfo.GetNextTextElementLength(clean, length) is var next
@@ -67,13 +70,14 @@ internal sealed class LineEditor
         MoveTo(head.Length, select: false);
     }
 
-    private static string OneLine(string text)
+    private string Cleaned(string text)
     {
         var line = new StringBuilder();
-        foreach (var letter in text.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
+        var broken = KeepsBreaks ? text.ReplaceLineEndings("\n") : text.Trim('\r', '\n').ReplaceLineEndings(" ");
+        foreach (var letter in broken.Replace('\t', ' ').EnumerateRunes())
         {
             // Besides controls, the one code that cannot be normalised.
-            if (!Rune.IsControl(letter) && letter.Value != 0xFFFE)
+            if (letter.Value == '\n' || (!Rune.IsControl(letter) && letter.Value != 0xFFFE))
             {
                 line.Append(letter.ToString());
             }
