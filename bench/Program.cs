@@ -3,8 +3,8 @@ using ZarnShooter.Bench;
 
 BenchGroup[] groups =
 [
-    new SimBench(), new SplitBench(), new FrameBench(), new MenuBench(), new StartBench(), new MemoryBench(),
-    new MissionBench(),
+    new SimBench(), new RichTextBench(), new SplitBench(), new FrameBench(), new MenuBench(), new StartBench(),
+    new MemoryBench(), new MissionBench(),
 ];
 
 if (args.Except(groups.Select(group => group.Name)).FirstOrDefault() is { } unknown)
