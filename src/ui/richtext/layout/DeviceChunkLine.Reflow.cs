@@ -2,7 +2,7 @@ namespace ZarnLibs.Html.Core;
 
 internal sealed partial class DeviceChunkLine
 {
-    /// <summary>Measures its chunks again and adds itself, or the lines that it breaks into, below the others.</summary>
+    /// <summary>Measures its chunks again and adds itself, or the lines it breaks into, below the others.</summary>
     public void Reflow(List<DeviceChunkLine> lines)
     {
         Y = lines is [.., var above] ? above.Bottom + Padding : 0;
