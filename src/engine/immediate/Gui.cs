@@ -29,7 +29,7 @@ public static partial class Gui
 
     public static void DrawTexture(Rect area, Texture texture) => Pass.Fill(area, Color.White, texture);
 
-    /// <summary>Until the result is disposed of, all is placed from this rectangle's corner and cut off at it.</summary>
+    /// <summary>Until the result is disposed of, all is placed from this area's corner and cut off at it.</summary>
     public static GroupScope Group(Rect area)
     {
         var (outer, placed) = (Pass.Group, Pass.InWindow(area));

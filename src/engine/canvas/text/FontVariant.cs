@@ -1,6 +1,6 @@
 namespace Nexo;
 
-/// <summary>A font under another name, and with a fixed pitch if it has one. It loads as a <see cref="Font"/>.</summary>
+/// <summary>A font under another name, perhaps with a fixed pitch. It loads as a <see cref="Font"/>.</summary>
 public sealed class FontVariant : DataAsset
 {
     private Font? spaced;
