@@ -22,5 +22,7 @@ internal static class AssetImporters
 
     public static bool Handles(string fileName) => byExtension.ContainsKey(Path.GetExtension(fileName));
 
+    public static bool IsPicture(string fileName) => Path.GetExtension(fileName) is ".jpg" or ".png";
+
     public static Asset Import(AssetFile file) => byExtension[Path.GetExtension(file.FileName)](file);
 }

@@ -45,6 +45,12 @@ public sealed class AssetLibrary
         where T : Asset =>
         Load(path, typeof(T)) as T;
 
+    /// <summary>For a path from outside the game: it reads a picture file, and no file of another kind.</summary>
+    public Texture? LoadPicture(string path) =>
+        fileByPath.TryGetValue(AsSpelled(path), out var file) && AssetImporters.IsPicture(file)
+            ? Load<Texture>(path)
+            : null;
+
     /// <summary>The asset of this type at that path, or else of that name in any folder.</summary>
     public T? Search<T>(string name)
         where T : Asset =>
@@ -81,11 +87,7 @@ public sealed class AssetLibrary
             return Load(path[..mark], typeof(Asset))?.FindPart(path[(mark + 1)..], wanted);
         }
 
-        if (!fileByPath.ContainsKey(path) && spellings.TryGetValue(path, out var spelling))
-        {
-            path = spelling;
-        }
-
+        path = AsSpelled(path);
         if (failed.TryGetValue(path, out var failure))
         {
             throw new ContentException(failure.Errors);
@@ -95,6 +97,9 @@ public sealed class AssetLibrary
             ?? (fileByPath.TryGetValue(path, out var file) ? Import(path, file) : null);
         return asset?.As(wanted);
     }
+
+    private string AsSpelled(string path) =>
+        !fileByPath.ContainsKey(path) && spellings.TryGetValue(path, out var spelling) ? spelling : path;
 
     private Asset Import(string path, string file)
     {

@@ -81,6 +81,20 @@ public sealed class HtmlDeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_source_loads_a_built_in_picture_and_no_other_kind_of_asset()
+    {
+        // The game's own components are unknown here, so loading one of its scenes or templates would throw.
+        HtEngine.HostComponent = null;
+        foreach (var path in BuiltInAssets.Library.Paths)
+        {
+            compiler.Compile($"<img src='{path}' width=1><img src='{path}#x'>", 900);
+        }
+
+        Assert.All(game.Log.TakeErrors(), error => Assert.StartsWith("Could not load html image from rs:", error));
+        Assert.True(HtEngine.Device.LoadImage("UI/icons/gold").Width > 1);
+    }
+
+    [Fact]
     public void Leaving_while_pictures_load_leaves_none_counted()
     {
         server["/slow"] = Reply.Silence;

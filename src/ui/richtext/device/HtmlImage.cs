@@ -28,7 +28,7 @@ internal sealed class HtmlImage : HtImage
         }
 
         // The library knows only the names in its own archive, so no source can lead to another file.
-        Texture = BuiltInAssets.Load<Texture>(source);
+        Texture = BuiltInAssets.Library.LoadPicture(source);
         if (Texture is not null)
         {
             return;
