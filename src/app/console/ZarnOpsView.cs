@@ -9,8 +9,8 @@ using ZarnShooter.UI;
 namespace ZarnShooter.App;
 
 /// <summary>
-/// The operator's console: each button calls the live-ops backend and prints its answer. Every await resumes on the
-/// main thread, perhaps after the screen has gone, so an answer is only noted and the frame step shows it.
+/// The operator's console: each button calls the live-ops backend and prints its answer. An answer may come on any
+/// thread, and after the screen has gone, so it is only noted, under a lock, and the frame step shows it.
 /// </summary>
 internal sealed class ZarnOpsView : BaseView
 {
@@ -18,6 +18,7 @@ internal sealed class ZarnOpsView : BaseView
     private const string WaitingForMail = "Wait fetch mail...";
     private const int MailPage = 20;
 
+    private readonly Lock outputLock = new();
     private DatabaseServer databaseServer = null!;
     private string outputText = "";
     private Outcome outcome;
@@ -45,7 +46,7 @@ internal sealed class ZarnOpsView : BaseView
     public override void InitUI()
     {
         base.InitUI();
-        BindOutput();
+        BindOutput("", Outcome.Idle);
         databaseServer = DatabaseServer.GetInstance();
         InputData.Text = databaseServer.FirebaseUID;
         SetBackButtonVisible(true);
@@ -71,8 +72,9 @@ internal sealed class ZarnOpsView : BaseView
             return false;
         }
 
-        var mails = await Inbox.RequestGetInbox(0, MailPage);
-        Finish(ConsoleText.Mails(mails), succeeded: true);
+        var page = await Inbox.TryGetInbox(0, MailPage);
+        var mails = page ?? [];
+        Finish(ConsoleText.Mails(mails), succeeded: page is not null);
         await Mark(mails.FindAll(mail => mail.status == "Unread"), Inbox.RequestReaded);
         await Mark(mails.FindAll(mail => mail.rewards.Count > 0 && mail.status != "Collected"), Inbox.RequestCollected);
         return true;
@@ -80,10 +82,9 @@ internal sealed class ZarnOpsView : BaseView
 
     protected override void OnFrame()
     {
-        if (changeText)
+        if (TakeOutput() is var (text, state))
         {
-            changeText = false;
-            BindOutput();
+            BindOutput(text, state);
         }
 
         base.OnFrame();
@@ -135,16 +136,33 @@ internal sealed class ZarnOpsView : BaseView
 
     /// <param name="text">Null leaves the text as it is.</param>
     private void Finish(string? text, bool succeeded) =>
-        Print(text ?? outputText, succeeded ? Outcome.Answered : Outcome.Failed);
+        Print(text, succeeded ? Outcome.Answered : Outcome.Failed);
 
-    private void Print(string text, Outcome state) => (outputText, outcome, changeText) = (text, state, true);
-
-    private void BindOutput()
+    private void Print(string? text, Outcome state)
     {
-        DataBindContext["JsonOutput"] = outputText;
+        lock (outputLock)
+        {
+            (outputText, outcome, changeText) = (text ?? outputText, state, true);
+        }
+    }
+
+    /// <summary>Null if nothing was printed since the last call.</summary>
+    private (string Text, Outcome State)? TakeOutput()
+    {
+        lock (outputLock)
+        {
+            var changed = changeText;
+            changeText = false;
+            return changed ? (outputText, outcome) : null;
+        }
+    }
+
+    private void BindOutput(string text, Outcome shown)
+    {
+        DataBindContext["JsonOutput"] = text;
         foreach (var state in Enum.GetValues<Outcome>())
         {
-            DataBindContext[state.ToString()] = state == outcome;
+            DataBindContext[state.ToString()] = state == shown;
         }
     }
 }

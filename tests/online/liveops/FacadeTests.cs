@@ -64,6 +64,7 @@ public sealed class FacadeTests : IDisposable
 
         Assert.False(game.Finish(Inbox.RequestGetInboxCount()));
         Assert.Empty(game.Finish(Inbox.RequestGetInbox(0, 20)));
+        Assert.Equal(kind != "null", game.Finish(Inbox.TryGetInbox(0, 20)) is null); // "null" reads as no mail.
         var gift = game.Finish(game.Client.GiftCodes.GetCodeData("GIFT"));
 
         Assert.Equal((true, "", 0), (gift.Error, gift.Reason, gift.Rewards.Count));

@@ -22,11 +22,11 @@ internal static class ImpInbox
         });
     }
 
-    public static Task<List<DbInboxData>> GetInbox(DatabaseServer server, string userID, int start, int limit)
+    public static Task<List<DbInboxData>?> GetInbox(DatabaseServer server, string userID, int start, int limit)
     {
         var query = FormattableString.Invariant($"?start={start}&limit={limit}");
         var request = server.NewRequest(MethodType.Get, WebServices.inbox, [userID], withToken: false, query);
-        return server.Call(request, reply => reply.Read<DbInbox>(RequestState.Finished, FixJson)?.inbox ?? []);
+        return server.Call(request, reply => reply.Read<DbInbox>(RequestState.Finished, FixJson)?.inbox);
     }
 
     public static Task<bool> UpdateInboxMailGroup(DatabaseServer server, string userID)

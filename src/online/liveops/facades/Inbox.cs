@@ -22,9 +22,12 @@ public sealed class Inbox(DatabaseServer server)
         server.IsAllowed ? ImpInbox.UpdateInboxMailGroup(server, server.FirebaseUID) : Task.FromResult(false);
 
     /// <summary>A page of mails; empty on any failure.</summary>
-    public Task<List<DbInboxData>> RequestGetInbox(int start, int limit) => server.IsAllowed
+    public async Task<List<DbInboxData>> RequestGetInbox(int start, int limit) => await TryGetInbox(start, limit) ?? [];
+
+    /// <summary>A page of mails; null on any failure, for a caller that must not take one for an empty inbox.</summary>
+    public Task<List<DbInboxData>?> TryGetInbox(int start, int limit) => server.IsAllowed
         ? ImpInbox.GetInbox(server, server.FirebaseUID, start, limit)
-        : Task.FromResult<List<DbInboxData>>([]);
+        : Task.FromResult<List<DbInboxData>?>(null);
 
     /// <summary>Marks mails as read. True means that the request is queued; its reply is not waited for.</summary>
     /// <param name="listInbox">Mail ids, joined by commas.</param>
