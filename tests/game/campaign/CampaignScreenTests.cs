@@ -99,7 +99,7 @@ public sealed class CampaignScreenTests : IDisposable
     }
 
     [Fact]
-    public void AChapterWithoutMissionsIsLeftOut()
+    public void AChapterWithoutMissionsIsLeftOutAndTheRestAreCentred()
     {
         var missions = ConfigMission.Instance!;
         missions.dataArray = missions.Query(mission => mission.ChapterID != 2);
@@ -108,6 +108,7 @@ public sealed class CampaignScreenTests : IDisposable
 
         game.Open("Campaign", "Campaign");
         Assert.Equal(["CHAPTER 1", "CHAPTER 3", "CHAPTER 4"], game.RowsOf("Chapters").Select(card => card.Texts()[0]));
+        Assert.Equal(640, RectTransform.Of(game.RowsOf("Chapters").ElementAt(1)).PixelBounds.Center.X, tolerance: 1f);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed class SizeFitter : CanvasElement
     [Saved] public bool Width { get; set => Rearrange(ref field, value); }
 
     [Saved] public bool Height { get; set => Rearrange(ref field, value); }
+
+    /// <summary>The size that it keeps around smaller content, which a group can then align in it.</summary>
+    [Saved] public Vector2 Minimum { get; set => Rearrange(ref field, value); }
 }
 
 /// <summary>Tells the parent's layout group how to treat this child.</summary>

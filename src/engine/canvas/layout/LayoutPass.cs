@@ -26,8 +26,9 @@ internal static class LayoutPass
     private static bool HasOwnSize(RectTransform rect, int axis) =>
         !rect.IsStretched(axis) && rect.Size[axis] > 0 && !IsFitted(rect, axis);
 
-    private static float ContentSize(RectTransform rect, int axis) =>
-        CanvasElement.RunningOn<IHasContentSize>(rect.Owner)?.ContentSize(axis) ?? 0;
+    private static float ContentSize(RectTransform rect, int axis) => Math.Max(
+        CanvasElement.RunningOn<IHasContentSize>(rect.Owner)?.ContentSize(axis) ?? 0,
+        CanvasElement.RunningOn<SizeFitter>(rect.Owner)?.Minimum[axis] ?? 0);
 
     private static void Visit(Transform node, int axis)
     {
