@@ -3,7 +3,7 @@ using ZarnShooter.UI;
 
 namespace ZarnShooter.App;
 
-/// <summary>The battle's HUD. It opens the pause menu, says how the battle ended, and runs the flow's way out.</summary>
+/// <summary>The battle's HUD. It opens the pause menu, says how the battle ended and runs the flow's way out.</summary>
 internal sealed class InGameView : BaseView
 {
     private const string QuitGame = "QuitGame";

@@ -27,7 +27,7 @@ internal sealed class MissionLink : Component, IEventSender
     /// <summary>From now until the battle is decided, the HUD shows the wave, the time left and the clip.</summary>
     public void PublishToHud() => isPublishing = true;
 
-    /// <summary>Says how many zombies the wave that has just begun will bring, so the HUD can count them down.</summary>
+    /// <summary>How many zombies the wave that has just begun will bring, for the HUD to count down.</summary>
     public void AnnounceWave(int zombies)
     {
         zombiesAnnounced += zombies;

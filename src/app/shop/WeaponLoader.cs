@@ -32,7 +32,8 @@ internal sealed class WeaponLoader : Component, IEventReceiver
     private Vector2 dragPos;
     private Vector2 lastPos;
 
-    // The pitch and the yaw that the model turns towards. It never rolls.
+    // The pitch, the yaw and the roll that the model turns towards. No drag rolls it.
+    private readonly float z = 0;
     private float x;
     private float y;
 
@@ -90,7 +91,7 @@ internal sealed class WeaponLoader : Component, IEventReceiver
     {
         if (weaponObject is not null)
         {
-            tempRot = Smoothing.Damp(tempRot, new Vector3(x, y, 0), ref tempRotVelocity, rotSpeed, GameTime.Delta);
+            tempRot = Smoothing.Damp(tempRot, new Vector3(x, y, z), ref tempRotVelocity, rotSpeed, GameTime.Delta);
             weaponObject.Transform.LocalEuler = tempRot;
         }
     }
