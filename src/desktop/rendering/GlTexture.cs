@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 using Texture = Nexo.Rendering.Texture;
 
@@ -45,22 +44,20 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
             return;
         }
 
-        var pixels = ArrayPool<byte>.Shared.Rent(texture.Pixels.Length);
-        Premultiply(texture.Pixels, pixels);
+        var pixels = texture.TakePixels();
+        Premultiply(pixels);
         Define(texture, pixels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
-        ArrayPool<byte>.Shared.Return(pixels);
     }
 
-    private static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> result)
+    private static void Premultiply(Span<byte> pixels)
     {
-        straight.CopyTo(result);
-        for (var pixel = 0; pixel < straight.Length; pixel += Texture.BytesPerPixel)
+        for (var pixel = 0; pixel < pixels.Length; pixel += Texture.BytesPerPixel)
         {
-            var alpha = straight[pixel + AlphaOffset];
+            var alpha = pixels[pixel + AlphaOffset];
             for (var i = pixel; alpha != byte.MaxValue && i < pixel + AlphaOffset; i++)
             {
-                result[i] = (byte)(straight[i] * alpha / byte.MaxValue);
+                pixels[i] = (byte)(pixels[i] * alpha / byte.MaxValue);
             }
         }
     }

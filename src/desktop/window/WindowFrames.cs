@@ -12,6 +12,7 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
     private readonly DrawList drawList = new();
     private readonly EventPump events = new(window, engine);
     private readonly FramePacer pacer = new(TimeProvider.System, time => SDL_DelayNS((ulong)time.TotalNanoseconds));
+    private string scene = Scenes.CurrentName;
 
     public GameWindow Window => window;
 
@@ -24,6 +25,13 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
             drawList.Build();
             renderer.Draw(drawList);
             window.Present();
+        }
+
+        if (scene != Scenes.CurrentName)
+        {
+            // While a loading screen hides the pause. Play then starts on a clean heap, and needs no full collection.
+            scene = Scenes.CurrentName;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         if (GameTime.Frame == 1)

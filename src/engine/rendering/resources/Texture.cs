@@ -7,20 +7,22 @@ public sealed class Texture : GraphicsAsset
 {
     public const int BytesPerPixel = 4;
 
-    private readonly Lazy<byte[]> pixels;
+    private readonly byte[]? file;
+    private Lazy<byte[]> pixels;
     private Sprite? whole;
 
     public Texture(int width, int height, byte[] pixels)
-        : this(width, height, new Lazy<byte[]>(pixels))
     {
         if (width <= 0 || height <= 0 || pixels.Length != (long)width * height * BytesPerPixel)
         {
             throw new ArgumentException($"{pixels.Length} bytes are not a picture of {width} by {height} pixels.");
         }
+
+        (Width, Height, this.pixels) = (width, height, new Lazy<byte[]>(pixels));
     }
 
-    private Texture(int width, int height, Lazy<byte[]> pixels) =>
-        (Width, Height, this.pixels) = (width, height, pixels);
+    private Texture(byte[] file, int width, int height) =>
+        (this.file, Width, Height, pixels) = (file, width, height, Packed(file));
 
     public int Width { get; }
 
@@ -59,22 +61,35 @@ public sealed class Texture : GraphicsAsset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
+    /// <summary>The pixels, for the caller to keep. A picture from a file goes back to holding the file alone.</summary>
+    public byte[] TakePixels()
+    {
+        if (file is null)
+        {
+            return [.. Pixels];
+        }
+
+        var taken = Pixels;
+        pixels = Packed(file);
+        return taken;
+    }
+
     /// <summary>
-    /// Unpacking pictures would be most of a launch, and only drawing needs it. So it is left to a spare core, or
-    /// without a window to whoever asks. The content build, and a file that looks broken, get their error at once.
+    /// A picture is unpacked when it is first drawn; those of the first scene on spare cores, as the launch waits for
+    /// them. The content build, and a file that looks broken, get their error at once.
     /// </summary>
     internal static Texture Import(AssetFile file)
     {
-        var bytes = file.Bytes;
-        if (file.Library.Audit is not null || PictureFile.SizeIfWhole(bytes) is not var (width, height))
+        if (file.Library.Audit is not null || PictureFile.SizeIfWhole(file.Bytes) is not var (width, height))
         {
-            return Decode(bytes);
+            return Decode(file.Bytes);
         }
 
-        var texture = new Texture(width, height, new Lazy<byte[]>(() => Decode(bytes).Pixels));
-        if (Engine.Current.Host.Window is not HeadlessWindow)
+        var texture = new Texture(file.Bytes, width, height);
+        if (GameTime.Frame <= 1 && Engine.Current.Host.Window is not HeadlessWindow)
         {
-            _ = Task.Run(() => texture.Pixels);
+            var first = texture.pixels;
+            _ = Task.Run(() => first.Value);
         }
 
         return texture;
@@ -82,4 +97,6 @@ public sealed class Texture : GraphicsAsset
 
     internal override Asset As(Type wanted) =>
         wanted == typeof(Sprite) ? whole ??= new Sprite { Texture = this, Name = Name, AssetPath = AssetPath } : this;
+
+    private static Lazy<byte[]> Packed(byte[] file) => new(() => Decode(file).Pixels);
 }
