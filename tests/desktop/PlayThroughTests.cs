@@ -7,6 +7,7 @@ namespace ZarnShooter.Desktop.Tests;
 public sealed class PlayThroughTests : IDisposable
 {
     private const int NarrowestButton = 160;
+    private const int ThickerThanABar = 13;
     private const int HalfAButton = 24;
     private const int NextMenuEntry = 72;
 
@@ -55,7 +56,7 @@ public sealed class PlayThroughTests : IDisposable
     private int AmmoBarWidth() => display.Capture().LongestRun(IsAmber, left: 1000, top: 740).Length;
 
     private (int X, int Y)? FindButton() =>
-        display.Capture().LongestRun(IsAmber) is { Length: >= NarrowestButton } run
+        display.Capture().LongestRun(IsAmber, depth: ThickerThanABar) is { Length: >= NarrowestButton } run
             ? (run.X + (run.Length / 2), run.Y + HalfAButton)
             : null;
 

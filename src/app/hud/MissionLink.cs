@@ -11,11 +11,13 @@ internal sealed class MissionLink : Component, IEventSender
 {
     private const string HudTemplate = "UI/InGame/InGame";
 
-    private int zombiesAnnounced;
     private bool isPublishing;
 
     /// <summary>Shows the level behind the result screen, once the battle has gone and taken its own camera.</summary>
     [Saved] public SceneObject? AftermathCamera { get; set; }
+
+    /// <summary>In all waves so far.</summary>
+    public int ZombiesAnnounced { get; private set; }
 
     private static InGameView? Hud => ViewManager.GetInstance()?.GetCurrentView(ViewLayerType.Main) as InGameView;
 
@@ -30,7 +32,7 @@ internal sealed class MissionLink : Component, IEventSender
     /// <summary>How many zombies the wave that has just begun will bring, for the HUD to count down.</summary>
     public void AnnounceWave(int zombies)
     {
-        zombiesAnnounced += zombies;
+        ZombiesAnnounced += zombies;
         Publish();
         Hud?.Gauges.AnnounceWave();
     }
@@ -66,7 +68,7 @@ internal sealed class MissionLink : Component, IEventSender
     {
         if (isPublishing && BattleStatus.Current is { } status)
         {
-            Hud?.Gauges.Show(status, zombiesLeft: zombiesAnnounced - status.Kills);
+            Hud?.Gauges.Show(status, zombiesLeft: ZombiesAnnounced - status.Kills);
         }
     }
 }

@@ -45,14 +45,16 @@ internal sealed class Screenshot(byte[] dump)
     public int CountColours() => CountColours(0, 0, Width, Height);
 
     /// <summary>The first of the longest level lines of matching pixels, to the right of and below a corner.</summary>
-    public (int X, int Y, int Length) LongestRun(Func<(byte, byte, byte), bool> matches, int left = 0, int top = 0)
+    /// <param name="depth">The pixels this far below the line must match as well.</param>
+    public (int X, int Y, int Length) LongestRun(
+        Func<(byte, byte, byte), bool> matches, int left = 0, int top = 0, int depth = 0)
     {
         (int X, int Y, int Length) longest = default;
-        for (var y = top; y < Height; y++)
+        for (var y = top; y + depth < Height; y++)
         {
             for (int x = left, length = 0; x < Width; x++)
             {
-                length = matches(this[x, y]) ? length + 1 : 0;
+                length = matches(this[x, y]) && matches(this[x, y + depth]) ? length + 1 : 0;
                 longest = length > longest.Length ? (x + 1 - length, y, length) : longest;
             }
         }

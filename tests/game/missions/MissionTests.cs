@@ -29,6 +29,7 @@ public sealed class MissionTests
         Assert.Equal(MyState.Win, result);
         Assert.Equal("Win", game.Log.Lines[^1]);
         Assert.Equal(waveOfZombie.Count, State.ListIdZombieDead.Count);
+        Assert.Equal(waveOfZombie.Count, Scenes.FindComponent<App.MissionLink>()!.ZombiesAnnounced);
         var table = bundle is null
             ? BuiltInAssets.Require<ConfigMissionDetail>("tables/ConfigMissionDetail")
             : AssetBundle.FromFile(Path.Combine(BuiltContent.ServerFolder, "1", $"{bundle}.kbx"))
