@@ -148,12 +148,17 @@ internal sealed class GlRenderer : IDisposable
             surfaces.Rehearse(hasFog, pass.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
         }
 
-        surfaces.Draw(list, pass.Solid, hasFog);
+        surfaces.Draw(list, pass.Solid, hasFog, skinned: false);
         if (HasSky(pass))
         {
             DrawSky();
+
+            // Scenery is mostly pixels and actors mostly vertices. A software rasteriser fills the former on its other
+            // cores while this one works on the latter.
+            gl.Flush();
         }
 
+        surfaces.Draw(list, pass.Solid, hasFog, skinned: true);
         surfaces.Draw(list, pass.Blended, hasFog);
     }
 
@@ -169,7 +174,7 @@ internal sealed class GlRenderer : IDisposable
         }
     }
 
-    // After the solid surfaces, so that only the pixels which they leave open are shaded.
+    // After the scenery, so that only the pixels which it leaves open are shaded.
     private void DrawSky()
     {
         resources.Use("sky");

@@ -16,11 +16,12 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
     private static ReadOnlySpan<ShaderFeatures> LampVariants =>
         [ShaderFeatures.None, ShaderFeatures.FewLights, ShaderFeatures.FewLights | ShaderFeatures.ManyLights];
 
-    public void Draw(DrawList list, Range range, bool hasFog)
+    /// <param name="skinned">Set to draw only the items that have bones, or only those that have none.</param>
+    public void Draw(DrawList list, Range range, bool hasFog, bool? skinned = null)
     {
         foreach (ref readonly var item in list.Items[range])
         {
-            if (resources.Find(item.Geometry.Mesh) is { } mesh)
+            if (skinned != item.Geometry.Bones.IsEmpty && resources.Find(item.Geometry.Mesh) is { } mesh)
             {
                 Prepare(item, list.Lights, hasFog);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
