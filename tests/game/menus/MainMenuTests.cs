@@ -42,12 +42,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(("Main menu", false), TopBar);
     }
 
-    [Theory]
-    [InlineData("Play")]
-    [InlineData("MoreGame")]
-    public void The_screens_about_playing_lead_into_the_campaign(string screen)
+    [Fact]
+    public void How_to_play_leads_into_the_campaign()
     {
-        game.Open(screen, screen);
+        game.Open("Play", "Play");
         game.Open("Content/Campaign", "Campaign");
 
         Assert.Equal(("Campaign", true), TopBar);

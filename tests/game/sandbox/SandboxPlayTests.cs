@@ -79,6 +79,17 @@ public sealed class SandboxPlayTests : IDisposable, IEventReceiver
     }
 
     [Fact]
+    public void More_games_starts_a_map_with_one_click()
+    {
+        game.Launch();
+        game.Open("MoreGame", "MoreGame");
+        Enter("Map2/Play", "Map2");
+
+        Assert.False(game.Shows("TopBar"));
+        Assert.True(Cursor.IsLocked);
+    }
+
+    [Fact]
     public void A_pause_holds_the_gun_and_frees_the_mouse_and_quitting_lets_time_run_again()
     {
         Launch("Map1");
