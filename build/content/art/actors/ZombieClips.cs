@@ -6,7 +6,7 @@ internal sealed class ZombieClips(Figure figure)
     private const float IdleSeconds = 3.2f;
     private const float Craned = 28;
 
-    // Larger than the figure as modelled, so that even hunched it meets the player's eyes and a level shot.
+    // Larger than the figure as modelled, so that even hunched it looms over the player and meets a level shot.
     private const float Stature = 1.09f;
 
     // The game takes the body away at nine tenths of the clip. By then it has lain for a while and sunk out of sight.
