@@ -105,11 +105,11 @@ internal sealed class Arm
             Ring(arm.Paint(padding), 0.014f, 0.03f),
             Ring(cuff, 0.028f, 0.031f),
             Ring(cuff, 0.029f, 0.037f),
-            Ring(cloth, 0.06f, 0.04f),
-            Ring(cloth, 0.085f, 0.049f),
-            Ring(cloth, 0.125f, 0.046f),
-            Ring(cloth, 0.17f, 0.055f),
-            Ring(cloth, 0.55f, 0.064f));
+            Ring(cloth, 0.06f, 0.037f),
+            Ring(cloth, 0.085f, 0.043f),
+            Ring(cloth, 0.125f, 0.041f),
+            Ring(cloth, 0.17f, 0.047f),
+            Ring(cloth, 0.55f, 0.054f));
 
         static Ring Ring(Pen pen, float along, float radius) =>
             pen.Section(Outline.Ellipse(radius, radius * 0.84f, 8), along);

@@ -18,7 +18,7 @@ internal sealed class FirstPersonModels : ModelRecipe
         var breath = hands.Add("Breath");
         var weapon = breath.Add("Weapon");
         var right = new Arm(hands, weapon, side: 1, elbow: new Vector3(0.33f, -0.42f, 0.04f));
-        var left = new Arm(hands, weapon, side: -1, elbow: new Vector3(-0.2f, -0.42f, 0.16f));
+        var left = new Arm(hands, weapon, side: -1, elbow: new Vector3(-0.08f, -0.56f, 0.3f));
         foreach (var gun in guns)
         {
             hands.Animate(gun.Name + "Idle", Gun.IdleSeconds).Looping().Do((pose, _) => Take(pose, gun.Ready)).Do(Sway);

@@ -44,7 +44,7 @@ internal sealed class Rifle : Gun
 
     public override float ReloadSeconds => 2;
 
-    public override Stance Ready { get; } = new(Placement.At(0.18f, -0.182f, 0.37f).Turned(-2, -5, 0), onHandguard);
+    public override Stance Ready { get; } = new(Placement.At(0.185f, -0.198f, 0.39f).Turned(-2, -5, 0), onHandguard);
 
     public override Stance Firing(float time)
     {
