@@ -28,6 +28,7 @@ internal sealed class HudGauges(IDataBindContext context)
 
     public void AnnounceWave()
     {
+        Set("HasWaveBegun", true);
         context["WaveNews"] = isLastWave ? "Hud.LastWave" : "Hud.Incoming";
         context["WaveBanner"] = BindFlash.Play;
     }

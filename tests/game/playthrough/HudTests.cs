@@ -35,6 +35,8 @@ public sealed class HudTests
     public void It_follows_the_waves_the_zombies_and_the_clip()
     {
         using var game = InBattle();
+        game.Until(() => game.Shows("Wave/Figure"));
+        Assert.False(game.Shows("Zombies/Figure"));
         game.Until(() => State.CurrentWave == 1);
         game.Seconds(0.5);
         Assert.Equal(("WAVE 1", 1), (game.TextOf("WaveBanner"), OpacityOf(game, "WaveBanner")));
