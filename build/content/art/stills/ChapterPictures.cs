@@ -36,7 +36,7 @@ internal sealed class ChapterPictures : Recipe
         return new Shot(
             "last_stop",
             new StillCamera(new(-9.6f, 0.9f, -5), new(-12, -3, 0), 54),
-            WideTurn: new(3, 17, 0),
+            WideTurn: new(0, 17, 0),
             new StillLight(sun, Of("#ffb070", 1.7f), Of("#9c94c4", 0.9f))
             {
                 Sky = new StillSky(sun, "#ffb04d", "#c8587a", "#2c2060"),
