@@ -5,21 +5,6 @@ namespace ZarnShooter.StandIns;
 
 // The server's own view of what it stores and sends. It shares nothing with the client's, so each checks the other.
 
-internal static class BackendJson
-{
-    public static JsonSerializerOptions Options { get; } = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
-    /// <exception cref="JsonException">The bytes are not a whole record of this type.</exception>
-    public static T Parse<T>(byte[] json) =>
-        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("Expected an object.");
-}
-
 internal sealed record Moment([property: JsonPropertyName("_seconds")] long Seconds)
 {
     [JsonPropertyName("_nanoseconds")]

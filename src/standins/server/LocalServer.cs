@@ -141,6 +141,3 @@ public sealed class LocalServer(EngineHost host, string contentFolder) : IDispos
         public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
     }
 }
-
-/// <summary>Whether the backend is open, and when it closes for maintenance.</summary>
-public sealed record ServiceStatus(bool Enabled = true, (DateTimeOffset Start, DateTimeOffset End)? Maintenance = null);

@@ -37,9 +37,3 @@ public class ViewPresenter : Component, IViewPresenter, IEventSender
         return view;
     }
 }
-
-/// <summary>A note for designers: the result that its object leads to.</summary>
-public sealed class ViewResult : Component
-{
-    [Saved] public new string Name = "OnResult";
-}

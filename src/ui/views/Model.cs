@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 
 namespace ZarnShooter.UI;
@@ -57,12 +56,4 @@ public class Model : IModel
             context[$"{key}.{property.Name}"] = property.GetValue(this);
         }
     }
-}
-
-/// <summary>Leads from a clicked row back to its model.</summary>
-public static class IModelUtilities
-{
-    /// <exception cref="InvalidCastException">An element is no model.</exception>
-    public static IModel? FindModelBySceneObject(IEnumerable models, IObject? obj) =>
-        models.Cast<IModel>().FirstOrDefault(model => model.GetReferenceObject()?.CompareViewObject(obj) == true);
 }

@@ -8,8 +8,6 @@ public sealed class UserProfileDataProvider : Component
     private readonly ContextProperty<ConfigProperty?> configProperty = new();
     private readonly Dictionary<string, ContextProperty<string?>> propertyCollection = [];
 
-    public IReadOnlyDictionary<string, ContextProperty<string?>> PropertyCollection => propertyCollection;
-
     protected override void OnCreate() => configProperty.WhenPublished(table =>
     {
         foreach (var row in table.dataArray)

@@ -85,9 +85,3 @@ public abstract class Tutorial(TutorialManager manager, TutorialData node) : ITu
         where T : struct, Enum =>
         Array.Find(Enum.GetValues<T>(), value => !value.Equals(count) && value.ToString() == text);
 }
-
-/// <summary>Waits until the game says that it is done.</summary>
-public sealed class DoNothingTutorial(TutorialManager manager, TutorialData node) : Tutorial(manager, node)
-{
-    public void Done() => isDone = true;
-}
