@@ -1,5 +1,3 @@
-using Nexo;
-
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>Two-bone inverse kinematics, for planted feet and hands on grips.</summary>
@@ -44,12 +42,6 @@ internal static class Limbs
         var origin = pose.PositionOf(bone);
         var from = Vector3.Normalize(pose.PositionOf(tip) - origin);
         var to = Vector3.Normalize(point - origin);
-        var turn = new Quaternion(Vector3.Cross(from, to), 1 + Vector3.Dot(from, to));
-        if (turn.W < Tiny)
-        {
-            turn = new Quaternion(Rotations.Facing(from).Turn(Vector3.UnitX), 0);
-        }
-
-        return pose.Orient(bone, Quaternion.Normalize(turn) * pose.RotationOf(bone));
+        return pose.Orient(bone, Swing.Between(from, to) * pose.RotationOf(bone));
     }
 }

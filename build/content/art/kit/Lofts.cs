@@ -62,7 +62,7 @@ internal static class Lofts
         for (var i = 0; i < path.Count; i++)
         {
             var next = Vector3.Normalize(Leg(i - 1) + Leg(i));
-            (frame, heading) = (Quaternion.Concatenate(frame, Swing(heading, next)), next);
+            (frame, heading) = (Quaternion.Concatenate(frame, Swing.Between(heading, next)), next);
             var section = outlineAt(i).Select(point => Vector3.Transform(new Vector3(point.X, 0, point.Y), frame));
             rings.Add(new Ring(pen.Without(Sides.None), [.. section.Select(point => pen.Corner(path[i] + point))]));
         }
@@ -84,12 +84,4 @@ internal static class Lofts
 
         Corner Far(int index) => far.Corners[index] with { Color = near.Pen.ColorOf(far.Corners[index].Position) };
     });
-
-    /// <summary>The shortest turn from one direction to another.</summary>
-    private static Quaternion Swing(Vector3 from, Vector3 to)
-    {
-        const float Opposed = 1e-6f;
-        var halfway = new Quaternion(Vector3.Cross(from, to), 1 + Vector3.Dot(from, to));
-        return halfway.W < Opposed ? new Quaternion(Vector3.UnitX, 0) : Quaternion.Normalize(halfway);
-    }
 }

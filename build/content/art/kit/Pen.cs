@@ -106,8 +106,7 @@ internal sealed record Pen
     }
 
     /// <summary>Lays an outline flat around the pen, its Y along Z, as one cross-section of a loft.</summary>
-    public Ring Ring(IEnumerable<Vector2> outline) =>
-        new(this, [.. outline.Select(point => Corner(new Vector3(point.X, 0, point.Y)))]);
+    public Ring Ring(IEnumerable<Vector2> outline) => this.Section(outline, 0);
 
     /// <summary>Draws a polygon whose points run clockwise when seen from its front.</summary>
     public void Face(params Vector3[] points) => Face(points.Select(point => Corner(point)));

@@ -35,13 +35,10 @@ internal sealed class SandboxPictures : Recipe
             .Select(lamp => new StillLamp(lamp.Transform.Position, Amount(lamp.Color, lamp.Intensity), lamp.Range));
         return new StillLight(toSun, Amount(sky.SunColor, sky.SunIntensity * SunBoost), Amount(sky.SkyAmbient, 1))
         {
-            Sky = new StillSky(toSun, Hex(sky.Horizon), Hex(sky.MidSky), Hex(sky.Zenith)) { Disc = 0.045f },
+            Sky = new StillSky(toSun, sky.Horizon, sky.MidSky, sky.Zenith) { Disc = 0.045f },
             Lamps = [.. lamps],
         };
     }
 
     private static Vector3 Amount(Color color, float intensity) => color.ToLinear().AsVector3() * intensity;
-
-    private static string Hex(Color color) =>
-        "#" + Convert.ToHexString([(byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255)]);
 }

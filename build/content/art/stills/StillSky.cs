@@ -3,7 +3,7 @@ using Nexo;
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>A poster's sky: three bands of colour, streaks of cloud and a large sun or moon.</summary>
-internal sealed class StillSky(Vector3 toDisc, string horizon, string middle, string zenith)
+internal sealed class StillSky(Vector3 toDisc, Color horizon, Color middle, Color zenith)
 {
     // Heights are sines of the angle above the horizon.
     private const float MiddleHeight = 0.27f;
@@ -16,6 +16,11 @@ internal sealed class StillSky(Vector3 toDisc, string horizon, string middle, st
     private readonly Vector3 low = Shade(horizon);
     private readonly Vector3 mid = Shade(middle);
     private readonly Vector3 high = Shade(zenith);
+
+    public StillSky(Vector3 toDisc, string horizon, string middle, string zenith)
+        : this(toDisc, Color.FromHex(horizon), Color.FromHex(middle), Color.FromHex(zenith))
+    {
+    }
 
     /// <summary>The sun's radius, in radians.</summary>
     public float Disc { get; init; } = 0.07f;
@@ -43,13 +48,10 @@ internal sealed class StillSky(Vector3 toDisc, string horizon, string middle, st
         return Vector3.Lerp(haze, color, MathF.Exp(-away / Visibility));
     }
 
-    private static Vector3 Shade(string color) => Color.FromHex(color).ToVector().AsVector3();
+    private static Vector3 Shade(Color color) => color.ToVector().AsVector3();
 
-    private static float Ramp(float from, float to, float value)
-    {
-        var share = Math.Clamp((value - from) / (to - from), 0, 1);
-        return share * share * (3 - (2 * share));
-    }
+    private static float Ramp(float from, float to, float value) =>
+        Ease.Smooth(Math.Clamp((value - from) / (to - from), 0, 1));
 
     private static float Clouds(Vector3 direction)
     {
