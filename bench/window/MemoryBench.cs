@@ -5,7 +5,9 @@ using ZarnShooter.Desktop;
 
 namespace ZarnShooter.Bench;
 
-/// <summary>The process's resident peak from launch to the end of chapter 1, and the mission's full collections.</summary>
+/// <summary>
+/// The process's resident peak from launch to the end of chapter 1, and the mission's full collections.
+/// </summary>
 internal sealed class MemoryBench : BenchGroup
 {
     private const float ChestHeight = 1.2f;
@@ -51,7 +53,8 @@ internal sealed class MemoryBench : BenchGroup
             }
 
             var way = zombie.view.sceneObject.Transform.Position + (ChestHeight * Vector3.UnitY) - eye;
-            if (way.Length() < Close && !Casts.Closest(new Cast(eye, way, way.Length(), LayerMask.Of("Obstacle")), out _))
+            if (way.Length() < Close
+                && !Casts.Closest(new Cast(eye, way, way.Length(), LayerMask.Of("Obstacle")), out _))
             {
                 var angles = Rotations.Facing(way).ToEuler();
                 ref var command = ref contexts.input.input.InputCommandData;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace ZarnShooter.Bench;
 
-/// <summary>From starting <c>./play.sh</c>, built, to the main menu, on a profile that has been launched before.</summary>
+/// <summary>
+/// From starting <c>./play.sh</c>, built, to the main menu, on a profile that has been launched before.
+/// </summary>
 internal sealed class StartBench : BenchGroup
 {
     private const int Launches = 5;

@@ -17,7 +17,8 @@ internal static class WindowedGame
         var log = new RecordingLog();
         var settings = Path.Combine(AppContext.BaseDirectory, SettingsFile.Name);
         T result = default!;
-        DesktopGame.Run(new LaunchOptions(profile.Path, settings, scene, false), log, frames => result = measure(frames));
+        DesktopGame.Run(
+            new LaunchOptions(profile.Path, settings, scene, false), log, frames => result = measure(frames));
         return log.TakeErrors() is [var error, ..] ? throw new InvalidOperationException(error) : result;
     }
 

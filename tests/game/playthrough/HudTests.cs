@@ -154,7 +154,8 @@ public sealed class HudTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    private static float OpacityOf(WholeGame game, string name) => game.Find(name).Owner.Require<OpacityGroup>().Opacity;
+    private static float OpacityOf(WholeGame game, string name) =>
+        game.Find(name).Owner.Require<OpacityGroup>().Opacity;
 
     /// <summary>The clock, and where each bone of each zombie is.</summary>
     private static string Snapshot()

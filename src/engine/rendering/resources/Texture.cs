@@ -61,7 +61,9 @@ public sealed class Texture : GraphicsAsset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
-    /// <summary>The pixels, for the caller to keep. A picture from a file goes back to holding the file alone.</summary>
+    /// <summary>
+    /// The pixels, for the caller to keep. A picture from a file goes back to holding the file alone.
+    /// </summary>
     public byte[] TakePixels()
     {
         if (file is null)
