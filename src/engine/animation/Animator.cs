@@ -36,11 +36,7 @@ public sealed class Animator : Component, IClocked, IPoseSource
     private StateMachine Machine => machine ??=
         new StateMachine(Controller ?? throw new InvalidOperationException($"{this} has no controller."), this);
 
-    public bool GetBool(string name) => Machine.Boolean(name);
-
     public void SetBool(string name, bool value) => Machine.Boolean(name) = value;
-
-    public bool HasFloat(string name) => Controller is not null && Controller.Floats.Contains(name);
 
     public void SetFloat(string name, float value) => Machine.Float(name) = value;
 

@@ -29,8 +29,6 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
         _ => throw new EntityException($"Expected one entity with {Matcher}, but there are {Count}."),
     };
 
-    public bool Contains(TEntity entity) => placeOf.ContainsKey(entity);
-
     public Walker GetEnumerator() => new(this);
 
     IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();

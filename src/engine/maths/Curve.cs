@@ -28,8 +28,6 @@ public sealed class Curve : IJsonValue<Curve>
         this.keys = keys.ToArray();
     }
 
-    public ReadOnlySpan<CurveKey> Keys => keys;
-
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
     /// <summary>A straight line from one value at time 0 to another at time 1.</summary>
