@@ -5,6 +5,14 @@ using ZarnLibs;
 
 namespace ZarnShooter;
 
+/// <summary>Asks for the pooled particle effect to be played at a place.</summary>
+[Game(22)]
+internal sealed class ParticleRequestComponent
+{
+    public Vector3 position;
+    public Quaternion rotation;
+}
+
 /// <summary>Names the effect that a <see cref="ParticleRequestComponent"/> plays, and the size of its pool.</summary>
 internal sealed class ParticleEffectDefinitions : DataAsset
 {

@@ -4,6 +4,11 @@ using Nexo.Physics;
 
 namespace ZarnShooter;
 
+/// <summary>Asks for one ray to be cast on this tick.</summary>
+[Game(25)]
+internal record struct RaycastComponent(
+    Vector3 Origin, Vector3 Direction, float Distance, float SphereCastRadius, int SphereCastMask);
+
 /// <summary>Casts the rays that entities have asked for, as one batch, and takes the requests off them.</summary>
 internal sealed class RaycastSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {

@@ -54,21 +54,6 @@ internal sealed class AbilityAutoRifleStateSystem(Contexts contexts) : IExecuteS
         }
     }
 
-    /// <summary>Tilts the aim by half the cone, then rolls that about the aim.</summary>
-    private static Vector3 Deflect(Vector3 aim, float cone)
-    {
-        var tilted = Turn(aim, Vector3.Cross(Vector3.UnitY, aim), float.DegreesToRadians(cone) / 2);
-        return Turn(tilted, aim, GameRandom.Between(0, MathF.Tau));
-    }
-
-    // The axis is taken as it comes. The tilt's axis shortens as the aim steepens, and so does the spread.
-    private static Vector3 Turn(Vector3 point, Vector3 axis, float radians)
-    {
-        var (sin, cos) = MathF.SinCos(radians / 2);
-        var twice = 2 * Vector3.Cross(axis * sin, point);
-        return point + (cos * twice) + Vector3.Cross(axis * sin, twice);
-    }
-
     private Phase Request(AbilityAutoRifleComponent rifle)
     {
         var command = Command with { ChangeItem = WeaponSwap.IsAsked(Command) };
@@ -147,7 +132,7 @@ internal sealed class AbilityAutoRifleStateSystem(Contexts contexts) : IExecuteS
         var query = new GameRaycastData.Query
         {
             Origin = cameras.Single!.cameraPresentation.Position,
-            Direction = Deflect(Command.Pub_LookDir, state.COF),
+            Direction = ConeOfFire.Deflect(Command.Pub_LookDir, state.COF),
             Distance = Range,
             TestAgainsEnvironment = 1,
             HitCollisionTestTick = Command.RenderTick,
