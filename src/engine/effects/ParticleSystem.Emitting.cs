@@ -6,9 +6,6 @@ public sealed partial class ParticleSystem
     private double playEnd = double.NegativeInfinity;
     private double nextBirth = double.PositiveInfinity;
 
-    /// <summary>Its duration is not over. Particles may outlive that.</summary>
-    public bool IsPlaying => GameTime.Elapsed < playEnd;
-
     /// <summary>How many of its own particles are alive.</summary>
     public int Count
     {

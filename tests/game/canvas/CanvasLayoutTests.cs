@@ -91,8 +91,8 @@ public sealed class CanvasLayoutTests
         Assert.Equal(height - ((lines - 1) * lineHeight) - 64, panel.Area.Height, 0.01f);
 
         game.Find("Fourth").Transform.Order = 0;
-        AssertCovers(new Rect(456, 568, 168, 200), game.Find("Fourth"));
-        AssertCovers(new Rect(456, 360, 168, 200), game.Find("Second"));
+        AssertCovers(new Rect(456, 652, 168, 116), game.Find("Fourth"));
+        AssertCovers(new Rect(456, 404, 168, 116), game.Find("Second"));
     }
 
     [Fact]

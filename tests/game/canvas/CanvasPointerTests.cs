@@ -121,7 +121,11 @@ public sealed class CanvasPointerTests
         game.Click("Fifth");
         Assert.Equal(["Fifth"], clicks);
 
-        game.Get<GridLayout>("Cells").CellSize = new Vector2(40);
+        foreach (var name in (string[])["Second", "Third", "Fourth"])
+        {
+            game.Find(name).Owner.Active = false;
+        }
+
         game.Frames();
         Assert.Equal(0, list.Offset.Y, 0.1f);
         Assert.False(game.Shows("Bar"));

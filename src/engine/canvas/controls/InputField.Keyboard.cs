@@ -11,15 +11,9 @@ public sealed partial class InputField
             touchedAt = GameTime.UnscaledElapsed;
         }
 
-        if (text != Text)
-        {
-            Changed?.Invoke(Text);
-        }
-
         if (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.KeypadEnter))
         {
             HasFocus = false;
-            Submitted?.Invoke(Text);
         }
     }
 }

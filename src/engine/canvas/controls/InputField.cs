@@ -12,12 +12,6 @@ public sealed partial class InputField : Control
     private double touchedAt;
     private (long Frame, double Time, Vector2 Position) lastPress = (-1, double.NegativeInfinity, default);
 
-    /// <summary>The player has changed the text.</summary>
-    public event Action<string>? Changed;
-
-    /// <summary>The player has pressed Enter.</summary>
-    public event Action<string>? Submitted;
-
     [Saved] public int MaxLength { get; set; } = 4096;
 
     [Saved]
