@@ -1,7 +1,7 @@
 namespace Nexo;
 
 /// <summary>Makes processes take turns. The system frees the lock of a process that dies, so none goes stale.</summary>
-internal static class FileLock
+public static class FileLock
 {
     // How each system says that another process has the file.
     private const int BusyOnLinux = 11;
@@ -14,6 +14,7 @@ internal static class FileLock
     /// <exception cref="IOException">Another process would not let go, or the disk refused.</exception>
     public static IDisposable Take(string path)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         IDisposable? held = null;
         SpinWait.SpinUntil(() => (held = TryTake(path)) is not null, Patience);
         return held ?? throw new IOException($"Another copy of the game is holding {path}.");

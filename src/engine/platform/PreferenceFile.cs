@@ -56,7 +56,6 @@ internal sealed class PreferenceFile(string folder)
     /// <param name="known">What to start from if the disk has no good copy.</param>
     public void Update(Dictionary<string, object?> changes, Dictionary<string, object> known)
     {
-        Directory.CreateDirectory(folder);
         using var turn = FileLock.Take(lockPath);
         var entries = Read(Path) ?? Read(sparePath) ?? known;
         foreach (var (key, value) in changes)

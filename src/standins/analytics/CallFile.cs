@@ -45,6 +45,19 @@ internal sealed class CallFile(string service)
         }
     }
 
+    private static void AppendLine(string path, byte[] line)
+    {
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+        file.Position = Math.Max(0, file.Length - 1);
+        if (file.ReadByte() is not (-1 or '\n'))
+        {
+            // The last line was cut short, and must not take this one with it.
+            file.WriteByte((byte)'\n');
+        }
+
+        file.Write(line);
+    }
+
     private void Write(byte[] line)
     {
         if (line.Length > LargestBytes)
@@ -56,13 +69,13 @@ internal sealed class CallFile(string service)
         try
         {
             var path = PathOf(".jsonl");
-            Directory.CreateDirectory(folder);
-            if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > LargestBytes)
+            using var turn = FileLock.Take(PathOf(".lock"));
+            if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length >= LargestBytes)
             {
                 file.MoveTo(PathOf(".old.jsonl"), overwrite: true);
             }
 
-            File.AppendAllBytes(path, line);
+            AppendLine(path, line);
         }
         catch (Exception error) when (AtomicFile.IsDiskFailure(error))
         {

@@ -14,7 +14,7 @@ public sealed class CloudStandIn : ICloudSdk, ICloudApp, ICloudMessaging
     {
         var profile = Engine.Current.Host.ProfileFolder;
         folder = Path.Combine(profile, "cloud");
-        Auth = new CloudAuthStandIn(work, folder, new CloudTokens(profile));
+        Auth = new CloudAuthStandIn(work, folder, new CloudTokens(profile, Engine.Current.Host.Log));
     }
 
     /// <summary>The device's token never changes, so each listener hears it once, soon after it subscribes.</summary>

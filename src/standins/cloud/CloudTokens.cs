@@ -8,16 +8,19 @@ namespace ZarnShooter.StandIns;
 /// The ID tokens that the cloud stand-in issues and the local server verifies: a user id, signed with a random key
 /// that is kept in the profile. Safe from any thread; the first use reads the disk.
 /// </summary>
-public sealed class CloudTokens(string profileFolder)
+public sealed class CloudTokens(string profileFolder, ILogSink log)
 {
     private const int KeyBytes = 32;
     private const char Separator = '.';
 
-    // The issuer and the verifier may both be first to miss the key, and must end up with the same one.
-    private static readonly Lock keyFileGate = new();
-
+    // Tokens are fetched anew at every start, so replacing a damaged key loses nothing.
     private readonly Lazy<byte[]> key = new(
-        () => ReadOrMakeKey(Path.Combine(profileFolder, "cloud", "token.key")), LazyThreadSafetyMode.PublicationOnly);
+        () => WriteOnceFile.ReadOrMake(
+            Path.Combine(profileFolder, "cloud", "token.key"),
+            stored => stored.Length == KeyBytes,
+            () => RandomNumberGenerator.GetBytes(KeyBytes),
+            log),
+        LazyThreadSafetyMode.PublicationOnly);
 
     public string Issue(string userId) =>
         userId + Separator + Convert.ToHexStringLower(HMACSHA256.HashData(key.Value, Encoding.UTF8.GetBytes(userId)));
@@ -33,26 +36,5 @@ public sealed class CloudTokens(string profileFolder)
         var userId = token[..idLength];
         var genuine = Encoding.UTF8.GetBytes(Issue(userId));
         return CryptographicOperations.FixedTimeEquals(genuine, Encoding.UTF8.GetBytes(token)) ? userId : null;
-    }
-
-    private static byte[] ReadOrMakeKey(string path)
-    {
-        lock (keyFileGate)
-        {
-            if (File.Exists(path) && File.ReadAllBytes(path) is { Length: KeyBytes } stored)
-            {
-                return stored;
-            }
-
-            // Tokens are fetched anew at every start, so replacing a damaged key loses nothing.
-            var made = RandomNumberGenerator.GetBytes(KeyBytes);
-            AtomicFile.Write(path, made);
-            if (!OperatingSystem.IsWindows())
-            {
-                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-
-            return made;
-        }
     }
 }

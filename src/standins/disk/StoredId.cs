@@ -1,3 +1,4 @@
+using System.Text;
 using Nexo;
 
 namespace ZarnShooter.StandIns;
@@ -10,18 +11,11 @@ internal static class StoredId
     /// <summary>The file's id; if it has none yet, <paramref name="proposal"/> or else a new one.</summary>
     public static string ReadOrMake(string path, string? proposal = null)
     {
-        if (File.Exists(path))
-        {
-            if (Guid.TryParseExact(File.ReadAllText(path), Format, out var stored))
-            {
-                return stored.ToString(Format);
-            }
-
-            DebugLog.Warning($"{path} is damaged, so its id is given out anew.");
-        }
-
-        var id = proposal ?? Guid.NewGuid().ToString(Format);
-        AtomicFile.WriteText(path, id);
-        return id;
+        var stored = WriteOnceFile.ReadOrMake(
+            path,
+            contents => Guid.TryParseExact(Encoding.UTF8.GetString(contents), Format, out _),
+            () => Encoding.UTF8.GetBytes(proposal ?? Guid.NewGuid().ToString(Format)),
+            Engine.Current.Host.Log);
+        return Encoding.UTF8.GetString(stored).Trim();
     }
 }

@@ -10,7 +10,7 @@ internal sealed class Backend(EngineHost host, Offers offers, Func<ServiceStatus
 {
     private static readonly object Done = new { success = true };
 
-    private readonly CloudTokens tokens = new(host.ProfileFolder);
+    private readonly CloudTokens tokens = new(host.ProfileFolder, host.Log);
     private readonly RecordFolder<Account> accounts =
         new(Path.Combine(host.ProfileFolder, "server", "users"), host.Log);
     private readonly RecordFolder<CloudSave> saves = new(Path.Combine(host.ProfileFolder, "server", "saves"), host.Log);

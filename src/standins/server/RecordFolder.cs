@@ -29,11 +29,13 @@ internal sealed class RecordFolder<T>(string folder, ILogSink log)
         }
     }
 
-    /// <summary>Stores what <paramref name="change"/> makes of the record, with no other request in between.</summary>
+    /// <summary>Stores what <paramref name="change"/> makes of the record, with no other change in between.</summary>
     public void Change(string key, Func<T?, T> change)
     {
         lock (gate)
         {
+            // A second copy of the game runs a server of its own on the same files.
+            using var turn = FileLock.Take(folder + ".lock");
             AtomicFile.Write(PathOf(key), JsonSerializer.SerializeToUtf8Bytes(change(Read(key)), BackendJson.Options));
         }
     }

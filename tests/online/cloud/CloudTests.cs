@@ -79,7 +79,7 @@ public sealed class CloudTests
         Assert.Equal(player, await auth.SignInWith(CloudCredential.PlayGames("another code")));
         Assert.Equal(player, await auth.SignInAnonymously());
         var token = await auth.GetIdToken(forceRefresh: true);
-        Assert.Equal(player.UserId, new CloudTokens(game.Engine.Host.ProfileFolder).Verify(token));
+        Assert.Equal(player.UserId, new CloudTokens(game.Engine.Host.ProfileFolder, game.Log).Verify(token));
     }
 
     private sealed class Listener : IFirebaseCallback

@@ -57,7 +57,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.Equal(401, Call(line, null, type, body).StatusCode);
         Assert.Equal(401, Send(Backend, line, "ann.00", type, body).StatusCode);
         Assert.Equal(403, Call(line, "bob", type, body).StatusCode);
-        Assert.False(Directory.Exists(Path.Combine(Profile, "server")));
+        Assert.Empty(Directory.GetFiles(Profile, "*.json", SearchOption.AllDirectories));
 
         Call("PUT /cloudstorage/data/ann/slot?info=", "ann", Octets, "save");
         Assert.Equal(200, Call(line, "ann", type, body).StatusCode);
@@ -85,7 +85,7 @@ public sealed class LocalServerTests : IDisposable
         Assert.All(cases, it => Assert.Contains("\"reason\"", it.Reply.Text));
         var huge = Call("PUT /cloudstorage/data/ann/big?info=", "ann", Octets, new string('x', (1 << 20) + 1));
         Assert.NotEqual(WebResult.Success, huge.Result);
-        Assert.False(Directory.Exists(Path.Combine(Profile, "server")));
+        Assert.Empty(Directory.GetFiles(Profile, "*.json", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class LocalServerTests : IDisposable
     ];
 
     private WebRequest Call(string line, string? user = null, string? type = null, string body = "") =>
-        Send(Backend, line, user is null ? null : new CloudTokens(Profile).Issue(user), type, body);
+        Send(Backend, line, user is null ? null : new CloudTokens(Profile, game.Log).Issue(user), type, body);
 
     private WebRequest Send(string host, string line, string? token = null, string? type = null, string body = "")
     {

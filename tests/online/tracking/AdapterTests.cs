@@ -91,7 +91,7 @@ public sealed class AdapterTests : IDisposable
 
         Assert.Equal(Enumerable.Range(Events - kept.Count + 1, kept.Count), kept);
         Assert.Equal("null", (string?)game.CallsTo("AppCenter")[0]["parameters"]!["none"]);
-        var files = new DirectoryInfo(Path.Combine(game.Engine.Host.ProfileFolder, "analytics")).GetFiles();
+        var files = new DirectoryInfo(Path.Combine(game.Engine.Host.ProfileFolder, "analytics")).GetFiles("*.jsonl");
         Assert.Equal([true, true], files.Select(file => file.Length <= CallFile.LargestBytes));
     }
 
