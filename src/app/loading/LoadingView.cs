@@ -17,6 +17,9 @@ internal sealed class LoadingView : BaseView
     // The game plays without what is fetched here, so a silent server is not worth the usual wait.
     private const float StallLimitSeconds = 3;
 
+    // Nor is one that trickles. What is late goes on arriving behind the menu, and is cached for the next launch.
+    private const float LongestDownloadSeconds = 10;
+
     private readonly LoadingController loadingController = new();
     private readonly List<DelegateLoadStep> loadingSteps = [];
 
@@ -97,6 +100,16 @@ internal sealed class LoadingView : BaseView
     }
 
     private static IEnumerable<Wait> Impatiently(DownloadBundle entry, IEnumerable<Wait> download)
+    {
+        var running = StepRoutine.Run(WithShortStallLimit(entry, download));
+        var deadline = GameTime.UnscaledElapsed + LongestDownloadSeconds;
+        while (!running.IsDone && GameTime.UnscaledElapsed < deadline)
+        {
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private static IEnumerable<Wait> WithShortStallLimit(DownloadBundle entry, IEnumerable<Wait> download)
     {
         var usualLimit = entry.StallLimitSeconds;
         entry.StallLimitSeconds = StallLimitSeconds;
