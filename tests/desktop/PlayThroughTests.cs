@@ -50,8 +50,43 @@ public sealed class PlayThroughTests : IDisposable
         game.Quit();
     }
 
+    [Fact]
+    public void The_first_click_fires_when_the_pointer_was_outside_and_after_being_minimised_mid_shot()
+    {
+        using var game = new RealGame(display, profile.Path, "--scene", "GasStation");
+        game.WaitUntilPlaying();
+        var window = game.Window;
+        game.Until(() => AmmoBarWidth() >= NarrowestButton);
+
+        // At the sky, where no survivor stands.
+        display.Do("mousemove_relative 0 -300");
+        FireAndHold(game);
+        display.Do($"windowunmap --sync {window}");
+        game.WaitForLog("Paused");
+
+        // Back a little to the right, which leaves a strip of desktop for the pointer.
+        display.Do($"mouseup 1 mousemove 1 1 windowmap --sync {window} windowmove --sync {window} 4 0");
+        display.Do($"windowfocus --sync {window}");
+        game.Until(() => game.Log.Split("Paused")[^1].Contains("The window has the focus"));
+        AwaitButton(game, button => Math.Abs(button.X - 640) < HalfAButton);
+        display.Do("key Escape");
+        game.Until(() => AmmoBarWidth() > 0 && !display.Do("getmouselocation").Contains("x:1 "));
+
+        FireAndHold(game);
+        game.Quit();
+    }
+
     private static bool IsAmber((byte Red, byte Green, byte Blue) colour) =>
         colour is { Red: > 240, Green: > 160 and < 215, Blue: < 115 };
+
+    private void FireAndHold(RealGame game)
+    {
+        // Two rounds' worth of the bar, so that the pause menu's fading shade cannot pass for a shot.
+        const int pixels = 10;
+        var before = AmmoBarWidth();
+        display.Do("mousedown 1");
+        game.Until(() => Math.Abs(AmmoBarWidth() - before) > pixels);
+    }
 
     private int AmmoBarWidth() => display.Capture().LongestRun(IsAmber, left: 1000, top: 740).Length;
 

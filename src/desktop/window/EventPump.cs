@@ -10,13 +10,20 @@ internal sealed class EventPump(GameWindow window, Engine engine)
 {
     private readonly InputFeed feed = engine.InputFeed;
     private readonly Gamepads gamepads = new(engine.InputFeed);
+    private readonly MissedRelease missedRelease = new(window, engine.InputFeed);
 
     public unsafe void Pump()
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            missedRelease.Notice(next);
             Handle(next);
+        }
+
+        if (engine.HasFocus)
+        {
+            missedRelease.MakeUp();
         }
     }
 

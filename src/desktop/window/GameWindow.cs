@@ -87,6 +87,13 @@ internal sealed unsafe class GameWindow : IWindow, IDisposable
 
     public void SetCursor(bool locked, bool visible)
     {
+        // A pointer outside the window is not caught, and the first shot would be a click on the desktop.
+        if (locked && SDL_GetMouseFocus() != Handle)
+        {
+            var centre = new Vector2(Width, Height) / (2 * SDL_GetWindowPixelDensity(Handle));
+            SDL_WarpMouseInWindow(Handle, centre.X, centre.Y);
+        }
+
         Check(SDL_SetWindowRelativeMouseMode(Handle, locked), "lock or free the cursor");
         Check(visible ? SDL_ShowCursor() : SDL_HideCursor(), "show or hide the cursor");
     }
