@@ -18,6 +18,10 @@ internal static class ContentBuild
         var cache = new RecipeCache(cacheFolder ?? Path.Combine(root, "artifacts", "recipes"));
         new RecipeRunner(content, new BuilderCode(root), cache, report)
             .Run([.. recipes, .. drawings, .. LevelRecipe.AllIn(content)]);
+        if (!report.HasErrors)
+        {
+            content = SpentMeshes.DropFrom(content);
+        }
 
         var plan = new BundlePlan(content, report);
         var built = Packer.Pack(content, plan, report);

@@ -68,6 +68,28 @@ public sealed class LevelBakeTests : IDisposable
         Assert.NotNull(level.GetInTree<MeshCollider>());
     }
 
+    [Theory]
+    [InlineData("", "", "", false)]
+    [InlineData(""", "static": false""", "", "", true)]
+    [InlineData("", """, "Enabled": false""", "", true)]
+    [InlineData(""", "components": { "MeshCollider": { "Mesh": "models/yard#yard" } }""", "", "", true)]
+    [InlineData("", "", """, "template": "models/yard" """, true)]
+    public void ASourceMeshShipsOnlyIfMoreThanTheBakeNeedsIt(string scenery, string bake, string other, bool ships)
+    {
+        shop.Write("content/builtin/Other.json", $$"""{ "type": "Template"{{other}} }""");
+        shop.Write("content/builtin/Yard.json", $$"""
+            {
+              "type": "Template", "static": true, "components": { "BakedLevel": { "Key": "Yard"{{bake}} } },
+              "children": [{ "template": "models/yard"{{scenery}} }]
+            }
+            """);
+
+        Assert.Empty(shop.Build(new Yard()));
+        using var game = shop.Play();
+        Assert.Equal(ships, BuiltInAssets.Require<Template>("models/yard").Parts.OfType<Mesh>().Any());
+        Assert.NotEmpty(BuiltInAssets.Require<Template>("Yard").Spawn().GetAllInTree<MeshRenderer>());
+    }
+
     [Fact]
     public void ASecondBakeGivesTheSameBytes()
     {
