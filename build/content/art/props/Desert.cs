@@ -10,7 +10,6 @@ internal sealed class Desert : ModelRecipe
         Model.Of("cactus", pen => Cactus(pen, seed: 1)),
         Model.Of("rocks", pen => Rocks(pen, seed: 1)),
         Model.Of("outcrop", pen => Outcrop(pen, seed: 4)),
-        Model.Of("ground", Ground),
     ];
 
     public static void Cactus(Pen pen, int seed)
