@@ -17,16 +17,14 @@ internal static class Chapters
 
     /// <exception cref="FormatException">The session holds no chapter's number.</exception>
     /// <exception cref="KeyNotFoundException">There is no chapter of that number.</exception>
-    public static ConfigCampaignData Current
-    {
-        get
-        {
-            var chosen = Session.GetInstance().GetSession(SessionKey);
-            return ushort.TryParse(chosen as string, CultureInfo.InvariantCulture, out var id)
-                ? Table.Index_ChapterID[id]
-                : throw new FormatException($"The session's \"{SessionKey}\" is \"{chosen}\", not a chapter's number.");
-        }
-    }
+    public static ConfigCampaignData Current => Table.Index_ChapterID[ChosenID
+        ?? throw new FormatException($"The session's \"{SessionKey}\" is \"{Chosen}\", not a chapter's number.")];
+
+    /// <summary>Null if the session holds no chapter's number.</summary>
+    public static ushort? ChosenID =>
+        ushort.TryParse(Chosen as string, CultureInfo.InvariantCulture, out var id) ? id : null;
+
+    private static object? Chosen => Session.GetInstance().GetSession(SessionKey);
 
     public static void Choose(int id) =>
         Session.GetInstance().SetSession(SessionKey, id.ToString(CultureInfo.InvariantCulture));

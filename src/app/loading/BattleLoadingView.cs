@@ -12,9 +12,10 @@ internal sealed class BattleLoadingView : SceneLoadingView
 
     protected override void Prepare()
     {
+        var chapter = (ushort)GameLoadingController.CampaignID;
         DataBindContext["MissionName"] = GameLoadingController.MissionName;
         DataBindContext["MissionImage"] = GameLoadingController.MissionImage;
-        DataBindContext["MissionInfo"] = Chapters.Missions[Chapters.Current.ChapterID][0].missionInfo;
+        DataBindContext["MissionInfo"] = Chapters.Missions[chapter][0].missionInfo;
         ViewManager.Required.DestroyAllCacheView();
 
         // The battle begins behind this screen, where an impatient click could shoot a survivor.
@@ -38,8 +39,8 @@ internal sealed class BattleLoadingController : Controller
     public override void InitUI()
     {
         base.InitUI();
-        var chapter = Chapters.Current;
-        CampaignID = chapter.ChapterID;
+        CampaignID = Chapters.ChosenID ?? 0;
+        var chapter = Chapters.Table.Index_ChapterID[(ushort)CampaignID];
         MissionImage = ImageLists.Find(ImageLists.ChapterWide, chapter.Image);
         MissionName = MissionImage?.GetName() ?? "";
     }
