@@ -9,10 +9,24 @@ public partial class BaseSplitter
         var planes = Array.ConvertAll(axes, axis => new PlaneSplitter(
             box.Transform.PointToWorld(box.Center + (axis * Vector3.Abs(box.Size) / 2)),
             Vector3.TransformNormal(axis, box.Transform.LocalToWorld).UnitOrZero()));
+
+        // Most of a level lies well inside its box, and six cuts would only copy it six times.
+        HashSet<MeshData> enclosed = [.. input.Where(mesh => !mesh.IsEmpty() && mesh.IsLeftOfAll(planes))];
         foreach (var plane in planes)
         {
             inside.Clear();
-            SplitInsideBox(plane, input, planes, inside, outside);
+            foreach (var mesh in input)
+            {
+                if (enclosed.Contains(mesh))
+                {
+                    inside.Add(mesh);
+                }
+                else
+                {
+                    SplitInsideBox(plane, [mesh], planes, inside, outside);
+                }
+            }
+
             input = [.. inside];
         }
     }

@@ -22,22 +22,26 @@ public readonly record struct CombineEntry(Mesh Mesh, int SubMesh, Matrix4x4 Mat
 /// </summary>
 public sealed class MeshCombiner
 {
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector4> tangents = [];
-    private readonly List<Vector2> uvs = [];
-    private readonly List<Vector2> lightmapUvs = [];
-    private readonly List<Color> colors = [];
-    private readonly List<int> indices = [];
+    private readonly List<Vector3> positions;
+    private readonly List<Vector3> normals;
+    private readonly List<Vector4> tangents;
+    private readonly List<Vector2> uvs;
+    private readonly List<Vector2> lightmapUvs;
+    private readonly List<Color> colors;
+    private readonly List<int> indices;
 
-    private MeshCombiner()
+    private MeshCombiner(int vertexCount, int indexCount)
     {
+        (positions, normals, tangents) = (new(vertexCount), new(vertexCount), new(vertexCount));
+        (uvs, lightmapUvs, colors) = (new(vertexCount), new(vertexCount), new(vertexCount));
+        indices = new(indexCount);
     }
 
     /// <param name="keepApart">Each entry stays a sub-mesh of its own.</param>
     public static Mesh Combine(IReadOnlyList<CombineEntry> entries, bool keepApart = false)
     {
-        var all = new MeshCombiner();
+        var indexCount = entries.Sum(entry => entry.Mesh.GetSubMesh(entry.SubMesh).IndexCount);
+        var all = new MeshCombiner(Math.Min(entries.Sum(entry => entry.Mesh.VertexCount), indexCount), indexCount);
         SubMesh[] parts = [.. entries.Select(all.Add)];
         return new Mesh
         {

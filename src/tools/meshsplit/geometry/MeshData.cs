@@ -95,6 +95,22 @@ public sealed partial class MeshData
         }
     }
 
+    internal bool IsLeftOfAll(PlaneSplitter[] planes)
+    {
+        foreach (var vertex in vertices)
+        {
+            foreach (var plane in planes)
+            {
+                if (plane.SideOf(vertex.position) >= 0)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     private static TriangleData Renumbered(TriangleData triangle, ReadOnlySpan<int> numbers) =>
         new(numbers[triangle.i0], numbers[triangle.i1], numbers[triangle.i2]);
 
