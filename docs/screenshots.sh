@@ -42,6 +42,8 @@ click_until() { logged "$3" || { click "$1" "$2" && false; }; }
 
 save() { convert "xwd:$2" -resize 960x600 -strip -sampling-factor 4:4:4 -quality 85 "$root/docs/screenshots/$1.jpg"; }
 
+brightness() { convert "xwd:$1" -crop "$2" -format '%[fx:round(1000*mean)]' info:; }
+
 # Saves the screen with the pointer out of the way.
 capture() {
   xdotool mousemove 1279 799 sleep 0.5
@@ -62,8 +64,8 @@ await click_until 1060 725 "Delay tutorial FirstBattle"
 await logged "StartWave"
 
 # Lets the wave gather, backs away so that it gives chase, and fires.
-xdotool mousemove_relative -- -130 12 sleep 27 keydown s sleep 1 mousedown 1
-for frame in {10..39}; do
+xdotool mousemove_relative -- -130 12 sleep 27 keydown s sleep 1 mousedown 1 sleep 0.6
+for frame in {10..33}; do
   cp "$work/Xvfb_screen0" "$work/frame$frame"
   sleep 0.03
 done
@@ -72,8 +74,8 @@ quit
 
 # Few frames show the flash: this takes the one that is brightest at the muzzle.
 for frame in "$work"/frame*; do
-  echo "$(convert "xwd:$frame" -crop 120x120+670+410 -format '%[fx:mean]' info:) $frame"
-done | sort -r >"$work/brightest"
+  echo "$(brightness "$frame" 120x120+670+410) $frame"
+done | sort -rn >"$work/brightest"
 read -r _ frame <"$work/brightest"
 save battle "$frame"
 
@@ -87,5 +89,7 @@ sleep 2
 capture campaign
 click 190 710
 click 1060 420
+# The mission suggests a gun at random, and the preview opens on the rifle. The revolver's name is the shorter one.
+(($(brightness "$work/Xvfb_screen0" 12x24+1003+158) > 250)) || click 778 692
 capture shop
 quit
