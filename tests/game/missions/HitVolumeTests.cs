@@ -12,7 +12,7 @@ public sealed class HitVolumeTests
     private const float EyeHeight = 1.6f;
     private const int Sides = 8;
 
-    // Each is a point of a bone. The feet of a running stride are left out: they trail too far behind.
+    // Each is a point of a bone. The feet are left out: seen from the side, a stride takes them beyond the capsule.
     private static readonly (string Bone, Vector3 Offset)[] targets =
     [
         ("Head", new(0, 0.18f, 0)), ("Head", new(0, 0.08f, 0.09f)), ("Chest", default), ("Hips", default),

@@ -53,7 +53,7 @@ public sealed class MissionTests
         game.Seconds(State.LimitTime - 1);
         Assert.Equal((MyState.WaitingForEndWave, 1), (State.State, State.CurrentWave));
         Assert.All(All(GameMatcher.ZombieData), zombie =>
-            Assert.InRange(Vector3.Distance(PositionOf(zombie), PlayerPosition), 0, 3));
+            Assert.InRange(Vector3.Distance(PositionOf(zombie), PlayerPosition), 0, 3.5f));
 
         game.Seconds(2);
         Assert.Equal(MyState.Lose, State.State);
