@@ -15,7 +15,7 @@ public sealed class PresentationTests
         battle.Seconds(0.5);
         var camera = battle.Single(GameMatcher.CameraPresentation).cameraPresentation.CameraPresentationMono.Transform;
         var feet = player.characterPredictedState.PredictedStateData.Position;
-        Assert.Equal(0, Vector3.Distance(feet + new Vector3(0, 1.8f, 0), camera.Position), 0.001f);
+        Assert.Equal(0, Vector3.Distance(feet + new Vector3(0, 1.6f, 0), camera.Position), 0.001f);
 
         battle.Look(Vector3.UnitX);
         Assert.Equal(18, camera.Euler.Y, 0.01f);
