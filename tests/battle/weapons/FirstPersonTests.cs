@@ -27,7 +27,7 @@ public sealed class FirstPersonTests : IDisposable
 
     [Theory]
     [InlineData(0, 9)]
-    [InlineData(1, 3)]
+    [InlineData(1, 5)]
     public void A_gun_points_ahead_beside_the_crosshair_and_stays_in_the_hand_as_it_fires(int swaps, int shotsASecond)
     {
         for (var i = 0; i < swaps; i++)
