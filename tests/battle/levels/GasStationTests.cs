@@ -8,7 +8,7 @@ namespace ZarnShooter.Tests;
 /// <summary>The rules of the level's layout, so that moving a prop cannot quietly break them.</summary>
 public sealed class GasStationTests : IDisposable
 {
-    private const float Eye = 1.8f;
+    private const float Eye = 1.6f;
     private const float Reach = 36;
 
     private readonly HeadlessGame game = new(BuiltContent.Host);

@@ -9,6 +9,9 @@ internal sealed class ZombieClips(Figure figure)
     // Larger than the figure as modelled, so that even hunched it looms over the player and meets a level shot.
     private const float Stature = 1.09f;
 
+    // It leans forward in every clip. Standing this far behind its place keeps its face out of the player's.
+    private const float SetBack = 0.15f;
+
     // The game takes the body away at nine tenths of the clip. By then it has lain for a while and sunk out of sight.
     private const float DeadSeconds = 3.4f;
     private const float SinksFrom = 2.3f;
@@ -38,11 +41,12 @@ internal sealed class ZombieClips(Figure figure)
             var sunk = Ease.Between(time, SinksFrom, SinksBy);
             pose.Move(figure.Hips, y: -0.36f * sunk).Scale(figure.Shadow, 1 - (0.99f * sunk));
         });
-        model.Clips.ForEach(clip => clip.Do(Grow));
+        model.Clips.ForEach(clip => clip.Do(Fit));
     }
 
-    private void Grow(Pose pose, float time) =>
-        pose.Place(figure.Hips, pose.PositionOf(figure.Hips) * Stature).Scale(figure.Hips, Stature);
+    private void Fit(Pose pose, float time) => pose
+        .Place(figure.Hips, pose.PositionOf(figure.Hips) * Stature).Scale(figure.Hips, Stature)
+        .Move(figure.Hips, z: -SetBack).Move(figure.Shadow, z: -SetBack);
 
     private void Stand(Pose pose, float time) => figure.Plant(pose, apart: 0.32f, ahead: 0.24f);
 
@@ -91,21 +95,21 @@ internal sealed class ZombieClips(Figure figure)
 
     private Key[] Swipe(Limb arm, Limb other, float start) =>
     [
-        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 90, wide: 14)),
-        new(start + 0.3f, pose => Blow(pose, arm, other, lunge: -1, raised: 130, wide: 26)),
-        new(start + 0.42f, pose => Blow(pose, arm, other, lunge: 0.7f, raised: 122, wide: -4), Ease.In),
-        new(start + 0.55f, pose => Blow(pose, arm, other, lunge: 1, raised: 82, wide: -22), Ease.Out),
+        new(start, pose => Blow(pose, arm, other, lunge: 0.3f, raised: 74, wide: 14)),
+        new(start + 0.3f, pose => Blow(pose, arm, other, lunge: -1, raised: 118, wide: 38)),
+        new(start + 0.42f, pose => Blow(pose, arm, other, lunge: 0.7f, raised: 98, wide: 8), Ease.In),
+        new(start + 0.55f, pose => Blow(pose, arm, other, lunge: 1, raised: 62, wide: -20), Ease.Out),
     ];
 
     /// <param name="lunge">From -1, reared back, to 1, with the whole weight behind the arm.</param>
     private void Blow(Pose pose, Limb arm, Limb other, float lunge, float raised, float wide)
     {
         var twist = -arm.Side * lunge;
-        pose.Move(figure.Hips, 0, -0.06f - (0.02f * lunge), -0.13f + (0.04f * lunge)).Turn(figure.Hips, 4, 8 * twist);
-        figure.Bend(pose, 12 + (10 * lunge), 20 * twist, 4 * twist);
+        pose.Move(figure.Hips, 0, -0.11f - (0.02f * lunge), -0.15f + (0.04f * lunge)).Turn(figure.Hips, 4, 8 * twist);
+        figure.Bend(pose, 12 + (8 * lunge), 20 * twist, 4 * twist);
         figure.Look(pose.Turn(figure.Jaw, 24 - (9 * lunge)), -4, 5 * twist, 8 * twist);
         Figure.Raise(pose, arm, raised, wide, 45 - (22 * lunge), 15 * lunge);
-        Figure.Raise(pose, other, 85 - (10 * lunge), 12, 55, 20);
+        Figure.Raise(pose, other, 58 - (10 * lunge), 16, 50, 20);
     }
 
     private void Ready(Pose pose)
