@@ -5,22 +5,22 @@ using static ZarnShooter.Tests.MissionGame;
 
 namespace ZarnShooter.Tests;
 
-/// <summary>A zombie's one capsule stands still on its agent, while the body that is drawn leans and strides.</summary>
+/// <summary>In a real chase, shots follow a zombie's body as it leans, strides and blends from clip to clip.</summary>
 public sealed class HitVolumeTests
 {
-    private const float ShotRadius = 0.1f;
+    private const float ShotRadius = 0.03f;
     private const float EyeHeight = 1.6f;
     private const int Sides = 8;
 
-    // Each is a point of a bone. The feet are left out: seen from the side, a stride takes them beyond the capsule.
+    // Each is a point of a bone.
     private static readonly (string Bone, Vector3 Offset)[] targets =
     [
         ("Head", new(0, 0.18f, 0)), ("Head", new(0, 0.08f, 0.09f)), ("Chest", default), ("Hips", default),
-        ("LeftShin", default), ("RightShin", default),
+        ("LeftShin", default), ("RightShin", default), ("LeftFoot", default), ("RightHand", default),
     ];
 
     [Fact]
-    public void Shots_at_the_head_the_body_and_the_knees_hit_from_every_side_as_it_walks_runs_and_attacks()
+    public void Shots_at_the_head_the_body_and_the_limbs_hit_from_every_side_as_it_walks_runs_and_attacks()
     {
         using var game = new MissionGame();
         game.Until(() => All(GameMatcher.ZombieData).Any(zombie => zombie.hasView));

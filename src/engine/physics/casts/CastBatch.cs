@@ -63,7 +63,7 @@ internal sealed class CastBatch(CollisionWorld world) : IThreadPoolWorkItem
         {
             var hit = hits.Span.Slice(i, 1);
             hit.Clear();
-            HitCollector.Collect(world, casts.Span[i], hit);
+            HitCollector.Collect(world, casts.Span[i], hit, seesSkins: false);
         }
     }
 

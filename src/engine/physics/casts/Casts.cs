@@ -22,7 +22,7 @@ public static class Casts
     {
         var world = CollisionWorld.Current;
         world.Refresh(cast.Layers);
-        return HitCollector.Collect(world, cast, hits);
+        return HitCollector.Collect(world, cast, hits, seesSkins: true);
     }
 
     /// <summary>Finds the closest hit of each cast, sharing the work with worker threads, and waits for them.</summary>

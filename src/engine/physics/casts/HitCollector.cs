@@ -6,25 +6,29 @@ internal ref struct HitCollector : IShapeVisitor
     private readonly Capsule start;
     private readonly Vector3 direction;
     private readonly Span<CastHit> hits;
+    private readonly bool seesSkins;
     private int count;
 
-    private HitCollector(in Cast cast, Span<CastHit> hits)
+    private HitCollector(in Cast cast, Span<CastHit> hits, bool seesSkins)
     {
         start = new Capsule(cast.Origin, cast.Origin, cast.Radius);
         direction = Vector3.Normalize(cast.Direction);
         Reach = cast.Reach;
         this.hits = hits;
+        this.seesSkins = seesSkins;
     }
 
     public float Reach { get; private set; }
 
-    /// <summary>Only reads the world, which must have been refreshed.</summary>
-    public static int Collect(CollisionWorld world, in Cast cast, Span<CastHit> hits)
+    private readonly BoxPath Path => new(start.Bounds, direction);
+
+    /// <summary>The world must have been refreshed. Unless skins are seen, it is only read.</summary>
+    public static int Collect(CollisionWorld world, in Cast cast, Span<CastHit> hits, bool seesSkins)
     {
-        var collector = new HitCollector(cast, hits);
+        var collector = new HitCollector(cast, hits, seesSkins);
         if (!hits.IsEmpty && float.IsFinite(Vector3.Sum(collector.direction + cast.Origin)))
         {
-            world.Walk(new BoxPath(collector.start.Bounds, collector.direction), cast.Layers, ref collector);
+            world.Walk(collector.Path, cast.Layers, ref collector);
         }
 
         return collector.count;
@@ -44,7 +48,17 @@ internal ref struct HitCollector : IShapeVisitor
         }
     }
 
-    public void Visit(Collider collider, in Capsule capsule) => SweepAgainst(collider, capsule);
+    public void Visit(Collider collider, in Capsule capsule)
+    {
+        if (seesSkins && collider is RoundCollider { Skin: { IsSkinned: true } skin })
+        {
+            PosedSkin.Walk(collider, skin, Path, ref this);
+        }
+        else
+        {
+            SweepAgainst(collider, capsule);
+        }
+    }
 
     private void SweepAgainst<TShape>(Collider collider, in TShape shape)
         where TShape : struct, IConvex

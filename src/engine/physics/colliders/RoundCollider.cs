@@ -1,3 +1,5 @@
+using Nexo.Rendering;
+
 namespace Nexo.Physics;
 
 /// <summary>A sphere or a capsule. It is tested exactly, never as triangles, and is cheap to move.</summary>
@@ -9,6 +11,15 @@ public abstract class RoundCollider : Collider
     [Saved] public Vector3 Center { get; set => Reshape(ref field, value); }
 
     [Saved] public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
+
+    /// <summary>
+    /// Single casts hit this mesh, as it is posed, in place of the round shape. Characters still bump into the shape,
+    /// and a batch hits it too, because worker threads cannot work out a pose.
+    /// </summary>
+    [Saved] public SkinnedMeshRenderer? Skin { get; set; }
+
+    /// <summary>How far the <see cref="Skin"/> may stick out of the shape. What lies beyond can be missed.</summary>
+    [Saved] public float SkinReach { get; set => Reshape(ref field, value); }
 
     /// <summary>In the world, as of the last <see cref="Collider.Refresh"/>.</summary>
     internal Capsule Shape { get; private set; }
@@ -43,7 +54,7 @@ public abstract class RoundCollider : Collider
     private protected sealed override Bounds Place()
     {
         Shape = Measure();
-        return Shape.Bounds;
+        return Shape.Bounds.Grown(SkinReach);
     }
 
     private protected abstract Capsule Measure();

@@ -36,7 +36,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
     }
 
-    private bool IsSkinned => Bones.Length > 0 && Mesh is { BoneWeights.Length: > 0, BindPoses.Length: > 0 };
+    internal bool IsSkinned => Bones.Length > 0 && Mesh is { BoneWeights.Length: > 0, BindPoses.Length: > 0 };
 
     protected internal override Geometry GetGeometry(Camera camera)
     {
@@ -46,12 +46,17 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         }
 
         Array.Resize(ref palette, Mesh!.BindPoses.Length);
-        for (var i = 0; i < palette.Length; i++)
-        {
-            palette[i] = MeshToWorld(i);
-        }
-
+        GetPalette(palette);
         return new Geometry(Mesh, Transform.LocalToWorld, palette);
+    }
+
+    /// <summary>For each bone as it stands now, from the mesh's space to the world.</summary>
+    internal void GetPalette(Span<Matrix4x4> matrices)
+    {
+        for (var i = 0; i < matrices.Length; i++)
+        {
+            matrices[i] = MeshToWorld(i);
+        }
     }
 
     // Reading a bone makes its animator work out a pose, which an actor behind the camera does not need.

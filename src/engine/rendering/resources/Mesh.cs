@@ -20,6 +20,7 @@ public sealed class Mesh : GraphicsAsset
 {
     private Bounds? bounds;
     private Bounds[]? boneBounds;
+    private BonePatch[]? bonePatches;
 
     public Vector3[] Positions { get; set => Replace(ref field, value); } = [];
 
@@ -59,6 +60,8 @@ public sealed class Mesh : GraphicsAsset
     /// <summary>For each bone, the box around the vertices that it moves.</summary>
     internal ReadOnlySpan<Bounds> BoneBounds => boneBounds ??= MeasureBones();
 
+    internal ReadOnlySpan<BonePatch> BonePatches => bonePatches ??= BonePatch.AllOf(this);
+
     /// <summary>How much of the arrays counts, for a <see cref="DynamicMesh"/>, which keeps room to spare.</summary>
     internal (int Vertices, int Indices)? Used { get; set; }
 
@@ -90,7 +93,7 @@ public sealed class Mesh : GraphicsAsset
 
     public override void MarkChanged()
     {
-        (bounds, boneBounds) = (null, null);
+        (bounds, boneBounds, bonePatches) = (null, null, null);
         base.MarkChanged();
     }
 
