@@ -12,6 +12,7 @@ internal sealed class BattleBot(HeadlessGame game, int seed = 1)
     private const float Tick = 1f / 60;
     private const float ChestHeight = 1.2f;
     private const float DegreesPerSecond = 300;
+    private const float SeesWithinDegrees = 42;
     private const float FiresWithinDegrees = 2;
     private const float FiresWithinMetres = 22;
     private const float SecondsPerWobble = 0.3f;
@@ -31,6 +32,9 @@ internal sealed class BattleBot(HeadlessGame game, int seed = 1)
 
     /// <summary>The seconds from choosing a target to turning towards it.</summary>
     public float ReactionTime { get; init; }
+
+    /// <summary>The seconds that it takes on top of that to find a target that is off the screen.</summary>
+    public float SearchTime { get; init; }
 
     /// <summary>How many degrees its aim strays, at most, to each side.</summary>
     public float AimError { get; init; }
@@ -92,7 +96,9 @@ internal sealed class BattleBot(HeadlessGame game, int seed = 1)
             .MinBy(actor => (!IsOpen(actor), Vector3.Distance(sight.Eye, PositionOf(actor))));
         if (best != target && (target is null || !IsAlive(target) || IsOpen(best!)))
         {
-            (target, untilReaction) = (best, ReactionTime);
+            var isOffScreen = best is not null
+                && DegreesBetween(sight.Forward, ChestOf(best) - sight.Eye) > SeesWithinDegrees;
+            (target, untilReaction) = (best, ReactionTime + (isOffScreen ? SearchTime : 0));
         }
     }
 
