@@ -159,6 +159,7 @@ internal sealed class GlRenderer : IDisposable
         }
 
         surfaces.Draw(list, pass.Solid, hasFog, skinned: true);
+        gl.Flush();
         surfaces.Draw(list, pass.Blended, hasFog);
     }
 

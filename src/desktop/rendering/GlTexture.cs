@@ -9,8 +9,6 @@ namespace ZarnShooter.Desktop.Rendering;
 /// </summary>
 internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
 {
-    private const int AlphaOffset = 3;
-
     private readonly uint handle = gl.GenTexture();
 
     public string? Upload(Texture texture)
@@ -38,35 +36,24 @@ internal sealed class GlTexture(GL gl) : IGpuCopy<Texture>
 
     private void Fill(Texture texture)
     {
+        Bind();
         if (texture.IsLightmap)
         {
-            Define(texture, texture.Pixels);
+            Define(0, new MipLevel(texture.Width, texture.Height, texture.Pixels));
             return;
         }
 
-        var pixels = texture.TakePixels();
-        Premultiply(pixels);
-        Define(texture, pixels);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
-    }
-
-    private static void Premultiply(Span<byte> pixels)
-    {
-        for (var pixel = 0; pixel < pixels.Length; pixel += Texture.BytesPerPixel)
+        var level = new MipLevel(texture.Width, texture.Height, texture.TakePixels());
+        level.Premultiply();
+        Define(0, level);
+        for (var index = 1; level is not (1, 1, _); index++)
         {
-            var alpha = pixels[pixel + AlphaOffset];
-            for (var i = pixel; alpha != byte.MaxValue && i < pixel + AlphaOffset; i++)
-            {
-                pixels[i] = (byte)(pixels[i] * alpha / byte.MaxValue);
-            }
+            level = level.Halved();
+            Define(index, level);
         }
     }
 
-    private void Define(Texture texture, byte[] pixels)
-    {
-        Bind();
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-    }
+    private void Define(int index, MipLevel level) => gl.TexImage2D<byte>(
+        TextureTarget.Texture2D, index, InternalFormat.Rgba8, (uint)level.Width, (uint)level.Height, 0,
+        PixelFormat.Rgba, PixelType.UnsignedByte, level.Pixels);
 }
