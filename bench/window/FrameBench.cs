@@ -22,10 +22,12 @@ internal sealed class FrameBench : BenchGroup
         frames.Seconds(1);
 
         Engine.Current.InputFeed.SetButton(MouseButton.Primary, down: true);
+        List<double> triangles = [];
         var battle = Times(BattleSeconds, () =>
         {
             horde.Keep();
             frames.Show();
+            triangles.Add(frames.TriangleCount);
         });
         if (horde.Kills == 0)
         {
@@ -43,6 +45,7 @@ internal sealed class FrameBench : BenchGroup
             ("battle_ms", Cost.Median(battle)),
             ("battle_p99_ms", battle.Order().ElementAt(battle.Count * 99 / 100)),
             ("battle_worst_ms", battle.Max()),
+            ("battle_triangles", Cost.Median(triangles)),
         ];
     }
 

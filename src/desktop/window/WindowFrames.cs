@@ -16,6 +16,8 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
 
     public GameWindow Window => window;
 
+    public int TriangleCount => drawList.TriangleCount;
+
     public void Show()
     {
         events.Pump();
