@@ -26,8 +26,8 @@ public sealed class GunMesh
 /// <param name="MeshType">An index into <see cref="GunMeshExportConfig.GunAttachPosition"/>.</param>
 public record struct GunMeshType(int MeshType);
 
-/// <summary>Which maps a part's material has.</summary>
-public enum MaterialAddition
+/// <summary>Which maps a part's material has. The name keeps the spelling that gun data is made with.</summary>
+public enum MatterialAddition
 {
     BumpSpec,
     DiffOnly,
@@ -37,7 +37,7 @@ public enum MaterialAddition
 public sealed class MatWithType
 {
     [AssetType(typeof(Material))] public WeakAssetReference material = new();
-    public MaterialAddition matType;
+    public MatterialAddition matType;
 }
 
 /// <summary>The clip that plays an action.</summary>
