@@ -13,6 +13,7 @@ public abstract class EngineObject
     public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
+/// <summary>Checks that read the same on a null reference as on a destroyed object.</summary>
 public static class EngineObjectExtensions
 {
     /// <summary>Neither null nor destroyed.</summary>

@@ -14,7 +14,7 @@ public sealed class SplitterTests
             yard.Place(mesh).Transform.LocalScale = new Vector3(x ? -1 : 1, 1, 1);
             yard.Source.Transform.LocalScale = new Vector3(1, 1, z ? -1 : 1);
             var plane = new SceneObject("Plane").Transform;
-            (plane.Position, plane.Euler) = (at, new Vector3(15 * turn, 30 * turn, 0));
+            (plane.Position, plane.Rotation) = (at, Rotations.FromEuler(15 * turn, 30 * turn, 0));
             var before = Yard.Drawn(yard.Source);
             var splitter = yard.Splitter<MeshPlaneSplitter>();
             splitter.Plane = plane.Owner;

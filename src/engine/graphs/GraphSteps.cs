@@ -1,17 +1,5 @@
 namespace Nexo.Graphs;
 
-/// <summary>A graph that is bound to one object's components and ready to run.</summary>
-internal sealed record GraphProgram(GraphState Start, List<(Func<bool> Holds, GraphState Target)> Interrupts);
-
-internal sealed class GraphState(string name, bool isFinal)
-{
-    public string Name => name;
-
-    public bool IsFinal => isFinal;
-
-    public GraphStep Steps { get; set; } = new SequenceStep([]);
-}
-
 /// <summary>How far a step has come: it is done, it waits for a later frame, or it leaves for another state.</summary>
 internal readonly record struct StepProgress(bool IsDone, GraphState? Next = null);
 

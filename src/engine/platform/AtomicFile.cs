@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Nexo;
 
 /// <summary>
@@ -37,9 +35,6 @@ public static class AtomicFile
             throw;
         }
     }
-
-    /// <summary>Like <see cref="Write"/>, in UTF-8 without a byte-order mark.</summary>
-    public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Deletes what killed writers of a file left behind. Nobody may be writing that file meanwhile.</summary>
     public static void DeleteLeftovers(string path)

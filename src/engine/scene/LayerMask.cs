@@ -9,8 +9,6 @@ public readonly record struct LayerMask(int Bits) : IJsonValue<LayerMask>
 
     public static LayerMask operator |(LayerMask left, LayerMask right) => new(left.Bits | right.Bits);
 
-    public static LayerMask operator ~(LayerMask mask) => new(~mask.Bits);
-
     public static LayerMask Of(params IEnumerable<string> names) =>
         new(names.Aggregate(0, (bits, name) => bits | (1 << IndexOf(name))));
 

@@ -69,13 +69,6 @@ public sealed partial class Transform : Component
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    /// <summary>The world rotation as degrees, each from 0 to 360.</summary>
-    public Vector3 Euler
-    {
-        get => Rotation.ToEuler();
-        set => Rotation = Rotations.FromEuler(value);
-    }
-
     /// <summary>
     /// The product of the scales up the hierarchy; exact unless a rotated child is stretched unevenly.
     /// </summary>

@@ -38,7 +38,7 @@ public sealed class ZombieTests : IDisposable
     {
         var survivor = game.SpawnNpc(new Vector3(40, 0, 48)).view.sceneObject;
         var zombie = game.SpawnZombie(new Vector3(40, 0, 40), Vector3.UnitX);
-        Assert.Equal(90, zombie.view.sceneObject.Transform.Euler.Y, 0.01f);
+        Assert.Equal(90, zombie.view.sceneObject.Transform.Rotation.ToEuler().Y, 0.01f);
         game.Until(() => StateOf(zombie) == "Run");
         for (var hit = 0; hit < 2; hit++)
         {

@@ -18,9 +18,9 @@ public sealed class PresentationTests
         Assert.Equal(0, Vector3.Distance(feet + new Vector3(0, 1.6f, 0), camera.Position), 0.001f);
 
         battle.Look(Vector3.UnitX);
-        Assert.Equal(18, camera.Euler.Y, 0.01f);
+        Assert.Equal(18, camera.Rotation.ToEuler().Y, 0.01f);
         battle.Frames();
-        Assert.Equal(32.4f, camera.Euler.Y, 0.01f);
+        Assert.Equal(32.4f, camera.Rotation.ToEuler().Y, 0.01f);
 
         var item = Assert.Single(battle.Contexts.item.Group(ItemMatcher.ItemPresentation)).itemPresentation;
         var gun = item.ItemNexoData.ItemTransform;

@@ -23,7 +23,7 @@ public sealed class RandomWalkTests
     {
         using var game = new MovementFixture();
         var chasers = BuildYard(new Random(seed));
-        var level = new TriangleTree([.. StaticGeometry.Collect(LayerMask.All)]);
+        var level = new TriangleTree([.. StaticGeometry.Collect(Scenes.Roots, LayerMask.All)]);
         var player = new RandomPlayer(game, seed);
         var (ticksInAir, roamed) = (0, Bounds.Empty);
         for (var tick = 1; tick <= minutes * TicksPerMinute; tick++)

@@ -90,7 +90,7 @@ public sealed class NavigationTests : IDisposable
         (agent.IsStopped, agent.FacesDestination) = (true, true);
         game.Seconds(1);
         Assert.Equal(default, agent.Position);
-        Assert.Equal(90, agent.Transform.Euler.Y, 1f);
+        Assert.Equal(90, agent.Transform.Rotation.ToEuler().Y, 1f);
 
         agent.IsStopped = false;
         game.Until(() => agent.Position.X > 2);

@@ -134,7 +134,7 @@ public sealed class CastTests : IDisposable
         var quad = new Mesh { Positions = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ], Indices = [0, 1, 2, 0, 0, 1] };
         new SceneObject("Shard").Add<MeshCollider>().Mesh = quad;
 
-        var triangles = StaticGeometry.Collect(LayerMask.Of("Default"));
+        var triangles = StaticGeometry.Collect(Scenes.Roots, LayerMask.Of("Default"));
 
         Assert.Equal(12 + 144 + 120 + 1, triangles.Count);
         Assert.All(triangles, triangle => Assert.True(Vector3.Dot(triangle.Normal, triangle.A) > 0));

@@ -7,10 +7,10 @@ public sealed class AtomicFileTests
     {
         using var folder = new TempFolder();
         var path = folder["new/file.txt"];
-        AtomicFile.WriteText(path, "the old contents");
+        AtomicFile.Write(path, "the old contents"u8);
         using var reader = new StreamReader(path);
 
-        AtomicFile.WriteText(path, "new");
+        AtomicFile.Write(path, "new"u8);
 
         Assert.Equal("the old contents", reader.ReadToEnd());
         Assert.Equal("new", File.ReadAllText(path));
@@ -23,7 +23,7 @@ public sealed class AtomicFileTests
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder["taken"]);
 
-        Assert.True(AtomicFile.IsDiskFailure(Record.Exception(() => AtomicFile.WriteText(folder["taken"], "text"))));
+        Assert.True(AtomicFile.IsDiskFailure(Record.Exception(() => AtomicFile.Write(folder["taken"], "text"u8))));
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 }

@@ -87,7 +87,7 @@ public sealed class WebRequestTests : IDisposable
             context.RequestAborted.Register(hungUp.SetResult);
             return hungUp.Task;
         };
-        using var request = WebRequest.Get(server.Url);
+        using var request = new WebRequest(HttpMethod.Get, server.Url);
         request.Send();
         game.Await(() => server.Hits("/") == 1);
         game.Seconds(59);
@@ -107,9 +107,9 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void A_certificate_for_another_name_or_from_no_trusted_root_is_refused()
     {
-        var misnamed = Finish(WebRequest.Get(server.Url.Replace("127.0.0.1", "localhost")));
+        var misnamed = Finish(new WebRequest(HttpMethod.Get, server.Url.Replace("127.0.0.1", "localhost")));
         using var realGame = new HeadlessGame(host => host.WithRealNetwork());
-        using var untrusted = WebRequest.Get(server.Url);
+        using var untrusted = new WebRequest(HttpMethod.Get, server.Url);
         untrusted.Send();
         realGame.Await(() => untrusted.IsDone);
 

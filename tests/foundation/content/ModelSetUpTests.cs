@@ -86,10 +86,10 @@ public sealed class ModelSetUpTests : IDisposable
         game.Hold(MouseButton.Primary);
         game.MoveMouse(60, 0);
         Assert.Equal(-10, orbit.rotX, 0.01f);
-        Assert.Equal(40, orbit.Transform.Euler.Y, 0.01f);
+        Assert.Equal(40, orbit.Transform.Rotation.ToEuler().Y, 0.01f);
 
         game.MoveMouse(0, -6000);
-        Assert.Equal(80, orbit.Transform.Euler.X, 0.01f);
+        Assert.Equal(80, orbit.Transform.Rotation.ToEuler().X, 0.01f);
     }
 
     [Fact]

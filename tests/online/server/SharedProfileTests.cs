@@ -42,7 +42,7 @@ public sealed class SharedProfileTests : IDisposable
     {
         CallFile[] copies = [new("Service"), new("Service")];
         var path = copies[0].PathOf(".jsonl");
-        Nexo.AtomicFile.WriteText(path, """{"time":"20""");
+        Nexo.AtomicFile.Write(path, """{"time":"20"""u8);
 
         for (var line = 0; line < 20 * Rounds; line++)
         {
@@ -58,8 +58,8 @@ public sealed class SharedProfileTests : IDisposable
     public void A_damaged_id_or_key_is_set_aside_and_made_anew()
     {
         var (id, key) = (Path.Combine(Profile, "cloud", "user.id"), Path.Combine(Profile, "cloud", "token.key"));
-        Nexo.AtomicFile.WriteText(id, "half");
-        Nexo.AtomicFile.WriteText(key, "half");
+        Nexo.AtomicFile.Write(id, "half"u8);
+        Nexo.AtomicFile.Write(key, "half"u8);
 
         Assert.Equal(StoredId.ReadOrMake(id), StoredId.ReadOrMake(id));
         Assert.Equal("ann", new CloudTokens(Profile, game.Log).Verify(new CloudTokens(Profile, game.Log).Issue("ann")));

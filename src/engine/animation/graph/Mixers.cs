@@ -18,8 +18,7 @@ public abstract class MixingNode(PlayableGraph graph, int inputCount) : Playable
         return inputs.Count - 1;
     }
 
-    public void Connect(int input, PlayableNode source, int sourcePort = 0) =>
-        Inputs[input].Source = source.Output(sourcePort);
+    public void Connect(int input, PlayableNode source) => Inputs[input].Source = source.Output(0);
 
     public PlayableNode? GetInput(int input) => Inputs[input].Source;
 
@@ -54,7 +53,7 @@ public abstract class MixingNode(PlayableGraph graph, int inputCount) : Playable
 }
 
 /// <summary>Averages its inputs by weight. What the weights leave of 1 goes to the pose beneath.</summary>
-public sealed class MixerNode(PlayableGraph graph, int inputCount = 0) : MixingNode(graph, inputCount)
+public sealed class MixerNode(PlayableGraph graph) : MixingNode(graph, inputCount: 0)
 {
     internal override void Sample(Skeleton skeleton, Span<BonePose> pose)
     {

@@ -9,15 +9,7 @@ public static class NavBaker
     /// <exception cref="InvalidOperationException">There is nowhere to walk.</exception>
     public static NavGrid Bake(NavArea area, IEnumerable<SceneObject> roots)
     {
-        List<Triangle> triangles = [];
-        foreach (var collider in roots.Where(root => root.Active).SelectMany(root => root.GetAllInTree<Collider>()))
-        {
-            if (collider is { Enabled: true, Moves: false } && area.Layers.Contains(collider.Owner.Layer))
-            {
-                collider.AddTriangles(triangles);
-            }
-        }
-
+        var triangles = StaticGeometry.Collect(roots, area.Layers);
         var box = Bounds.Around(area.Transform.Position, area.Size);
         var columns = new SolidColumns(box, area.MaxSlope);
         triangles.ForEach(triangle => columns.Add(triangle.A, triangle.B, triangle.C));

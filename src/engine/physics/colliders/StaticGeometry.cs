@@ -3,9 +3,6 @@ namespace Nexo.Physics;
 /// <summary>The triangles of the enabled colliders that do not move, in world space: what a bake works from.</summary>
 public static class StaticGeometry
 {
-    /// <summary>Of all that is in play.</summary>
-    public static List<Triangle> Collect(LayerMask layers) => Collect(Engine.Current.World.Roots, layers);
-
     /// <summary>Of some trees of objects, which may be dormant.</summary>
     public static List<Triangle> Collect(IEnumerable<SceneObject> roots, LayerMask layers)
     {

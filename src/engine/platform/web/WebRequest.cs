@@ -7,7 +7,7 @@ namespace Nexo;
 /// never an exception. It always ends: its time and the size of its reply are both limited.
 /// </summary>
 /// <example><code>
-/// using var request = WebRequest.Get(url);
+/// using var request = new WebRequest(HttpMethod.Get, url);
 /// yield return request.Send();
 /// </code></example>
 public class WebRequest(HttpMethod method, string url) : IDisposable
@@ -59,8 +59,6 @@ public class WebRequest(HttpMethod method, string url) : IDisposable
 
     /// <summary>The body as UTF-8, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
-
-    public static WebRequest Get(string url) => new(HttpMethod.Get, url);
 
     /// <summary>Starts the request. A step routine can yield the result to go on when it is done.</summary>
     public Wait Send()
