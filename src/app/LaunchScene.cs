@@ -22,6 +22,19 @@ public static class LaunchScene
     /// <summary>Said by the start step of a screen that will call <see cref="TryEnter"/> when it is done.</summary>
     public static void TakeOver() => isTakenOver.Value = true;
 
+    /// <summary>Takes the request if it is for <paramref name="name"/>, for a screen that leads there itself.</summary>
+    /// <returns>False if another scene, or none, was asked for; that request stands.</returns>
+    public static bool TryTake(string name)
+    {
+        if (requested.Value != name)
+        {
+            return false;
+        }
+
+        requested.Value = null;
+        return true;
+    }
+
     /// <summary>Enters the requested scene, once.</summary>
     /// <returns>False if there is nowhere to go, and the game should go on as usual.</returns>
     public static bool TryEnter()

@@ -13,6 +13,7 @@ internal sealed class LoadingView : BaseView
 {
     private const float LingerSeconds = 1;
     private const int FirstTutorialFlow = 0;
+    private const string BattleResult = "battle";
 
     // The game plays without what is fetched here, so a silent server is not worth the usual wait.
     private const float StallLimitSeconds = 3;
@@ -54,7 +55,13 @@ internal sealed class LoadingView : BaseView
             ?? throw new InvalidOperationException($"No {nameof(MultiFlowTutorial)} has started.");
         tutorials.InitTutorialFactory();
         StartLiveOps();
-        if (LaunchScene.TryEnter())
+        if (LaunchScene.TryTake(BattleLoadingController.SceneName))
+        {
+            // The way into a battle from the mission screen, with the first chapter.
+            Chapters.Choose(Chapters.Table.dataArray[0].ChapterID);
+            Result(BattleResult);
+        }
+        else if (LaunchScene.TryEnter())
         {
             ViewManager.Required.PopView(GetLayerType());
         }

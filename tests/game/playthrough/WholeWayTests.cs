@@ -74,12 +74,14 @@ public sealed class WholeWayTests
     }
 
     [Fact]
-    public void Launched_into_the_battles_scene_it_plays_the_first_chapter_and_leads_on_to_the_menus()
+    public void Launched_into_the_battles_scene_it_loads_the_first_chapter_as_usual_and_leads_on_to_the_menus()
     {
         using var game = new WholeGame();
         LaunchScene.Request("GasStation");
         game.Launch(tutorial: true);
-        Assert.Equal(("InGame", "1/3"), (WholeGame.Screen, game.TextOf("Wave/Figure")));
+        Assert.Equal("BattleLoading", WholeGame.Screen);
+        game.Reach("InGame");
+        Assert.Equal("1/3", game.TextOf("Wave/Figure"));
 
         game.QuitBattle();
         game.Open("Back", "MainMenu");
