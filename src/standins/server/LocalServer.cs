@@ -119,7 +119,8 @@ public sealed class LocalServer(EngineHost host, string contentFolder) : IDispos
                 ? next(context)
                 : throw new BadHttpRequestException("Unknown host.", StatusCodes.Status421MisdirectedRequest));
         }
-        catch (Exception error) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        catch (Exception error) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested
+                                      && !IsStopping(context))
         {
             var refusal = error as BadHttpRequestException;
             if (refusal is null)
@@ -132,6 +133,11 @@ public sealed class LocalServer(EngineHost host, string contentFolder) : IDispos
                 new { error = refusal is null ? "failed" : "refused", reason = refusal?.Message ?? "Server fault." });
         }
     }
+
+    // Stopping aborts the requests in flight, at times before their own abort is signalled: that is no fault.
+    private static bool IsStopping(HttpContext context) =>
+        context.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping
+            .IsCancellationRequested;
 
     /// <summary>The default lifetime would take Ctrl+C and SIGTERM away from the game.</summary>
     private sealed class OwnedLifetime : IHostLifetime
