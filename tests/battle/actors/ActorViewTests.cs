@@ -94,6 +94,38 @@ public sealed class ActorViewTests : IDisposable
         Assert.True(phases.Max() - phases.Min() > 0.6f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FromAfarAnActorIsDrawnInALighterLikenessOnTheSameBones(bool isSurvivor)
+    {
+        var place = new Vector3(40, 0, 40);
+        var actor = (isSurvivor ? game.SpawnNpc(place) : game.SpawnZombie(place)).view.sceneObject;
+        var wardrobe = actor.Require<Wardrobe>();
+        Assert.Equal(wardrobe.Outfits.Length, wardrobe.FarOutfits.Length);
+        Assert.All(wardrobe.Outfits.Zip(wardrobe.FarOutfits), pair =>
+        {
+            Assert.Equal(pair.First.BindPoses, pair.Second.BindPoses);
+            Assert.Equal(pair.First.SubMeshCount, pair.Second.SubMeshCount);
+            Assert.InRange(pair.Second.IndexCount, 1, pair.First.IndexCount * 0.85f);
+        });
+
+        (game.Window.Width, game.Window.Height) = (1280, 800);
+        var camera = new SceneObject("Camera").Add<Camera>().Transform;
+        var list = new DrawList();
+        var outfit = actor.Require<SkinnedMeshRenderer>().Mesh!;
+        var far = wardrobe.FarOutfits[Array.IndexOf(wardrobe.Outfits, outfit)];
+        (float Distance, Mesh Drawn)[] views = [(3, outfit), (6.9f, outfit), (7.1f, far), (20, far)];
+        foreach (var (distance, drawn) in views)
+        {
+            // At the feet, so that the distance is the one written.
+            camera.SetLocal(place - (distance * Vector3.UnitZ), Quaternion.Identity, Vector3.One);
+            list.Build();
+            var skins = list.Items.ToArray().Where(item => !item.Geometry.Bones.IsEmpty);
+            Assert.Same(drawn, skins.Select(item => item.Geometry.Mesh).Distinct().Single());
+        }
+    }
+
     private static Transform Bone(GameEntity actor, string name) =>
         actor.view.sceneObject.Require<SkinnedMeshRenderer>().Bones.Single(bone => bone!.Name == name)!;
 

@@ -6,6 +6,9 @@ namespace ZarnShooter.ContentBuilder.Art;
 internal sealed class Body(Figure figure, Outfit outfit)
 {
     private const int LimbSides = 6;
+
+    // From afar a limb is a few pixels wide, and two sides of it are as good as three.
+    private const int FarLimbSides = 4;
     private const float ClothThickness = 0.011f;
 
     private static readonly (float Y, float Width, float Depth)[] trunk =
@@ -21,6 +24,7 @@ internal sealed class Body(Figure figure, Outfit outfit)
         [(0.9f, 0.088f), (0.78f, 0.098f), (0.57f, 0.074f), (0.5f, 0.071f), (0.4f, 0.074f), (0.07f, 0.046f)];
 
     private readonly Pen pen = figure.Model.Pen.Mottled(outfit.Grime);
+    private readonly int sides = figure.IsFar ? FarLimbSides : LimbSides;
 
     /// <summary>The weights are straight between the trunk's rings, so that what lies on it stays on it.</summary>
     public Pen Trunk => pen.Bind(point => new Weights(
@@ -43,13 +47,21 @@ internal sealed class Body(Figure figure, Outfit outfit)
             seat.Section(Slice(0.32f, 0.21f), 1.02f));
 
         pen.BindAlong(0.03f, figure.Chest, figure.Neck, figure.Head).Paint(outfit.Skin.Shaded(0.8f))
-            .Without(Sides.Ends).Lathe(LimbSides, (0.064f, 1.47f), (0.05f, 1.54f), (0.056f, 1.63f));
+            .Without(Sides.Ends).Lathe(sides, (0.064f, 1.47f), (0.05f, 1.54f), (0.056f, 1.63f));
 
         foreach (var limb in figure.Arms)
         {
             var shoulder = At(limb).Bind(figure.Chest).At(-0.08f, 1.425f, 0).Turn(z: 65);
             Clothe(limb, shoulder, arm, outfit.Shirt, limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right);
-            Hand(At(limb).Bind(limb.End).Up(limb.End.Origin.Y).Scale(outfit.Hands).Paint(outfit.Skin));
+            var hand = At(limb).Bind(limb.End).Up(limb.End.Origin.Y).Scale(outfit.Hands).Paint(outfit.Skin);
+            if (figure.IsFar)
+            {
+                Mitten(hand);
+            }
+            else
+            {
+                Hand(hand);
+            }
         }
 
         foreach (var limb in figure.Legs)
@@ -101,12 +113,12 @@ internal sealed class Body(Figure figure, Outfit outfit)
         var skin = bound.Paint(outfit.Skin);
         var girth = Sample(profile, edge);
         pen.Without(Sides.Ends).Loft([
-            root.Paint(color).Ring(Outline.Circle(0.055f, LimbSides)),
+            root.Paint(color).Ring(Outline.Circle(0.055f, sides)),
             .. profile.Where(step => step.Y > edge)
-                .Select(step => cloth.Section(Outline.Circle(step.Radius + ClothThickness, LimbSides), step.Y)),
-            Edge(cloth, Outline.Circle(girth + (1.5f * ClothThickness), LimbSides), edge),
+                .Select(step => cloth.Section(Outline.Circle(step.Radius + ClothThickness, sides), step.Y)),
+            Edge(cloth, Outline.Circle(girth + (1.5f * ClothThickness), sides), edge),
             .. profile.Where(step => step.Y < edge).Prepend((Y: edge + ClothThickness, Radius: girth))
-                .Select(step => skin.Section(Outline.Circle(step.Radius * outfit.Flesh, LimbSides), step.Y)),
+                .Select(step => skin.Section(Outline.Circle(step.Radius * outfit.Flesh, sides), step.Y)),
         ]);
     }
 
@@ -123,6 +135,14 @@ internal sealed class Body(Figure figure, Outfit outfit)
 
         Finger(wrist.At(-0.025f, -0.03f, -0.005f).Turn(x: 20, z: -48), 0.085f);
     }
+
+    /// <summary>The hand's outline, fingers closed: the way it reads from afar.</summary>
+    private static void Mitten(Pen wrist) => wrist.Loft(
+        wrist.Section(Outline.Rectangle(0.046f, 0.042f), 0.012f),
+        wrist.Section(Outline.Rectangle(0.084f, 0.044f), -0.035f),
+        wrist.Section(Outline.Rectangle(0.088f, 0.032f), -0.085f),
+        wrist.At(0, 0, -0.012f).Section(Outline.Rectangle(0.076f, 0.022f), -0.14f),
+        wrist.At(0, 0, -0.026f).Section(Outline.Rectangle(0.05f, 0.01f), -0.178f));
 
     private static void Finger(Pen knuckle, float length) => knuckle.Without(Sides.Ends).Loft(
         knuckle.Section(Outline.Circle(0.016f, 3), 0),

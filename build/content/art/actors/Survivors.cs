@@ -4,7 +4,8 @@ namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
 /// The survivor in each of its outfits. No zombie has such a jacket: it is bright even in the shade, and of a colour
-/// that neither the sand nor the amber horizon has. They share a skeleton, so only the first has clips.
+/// that neither the sand nor the amber horizon has. Each outfit has a likeness from afar ("survivor_far"). They share a
+/// skeleton, so only the first has clips.
 /// </summary>
 internal sealed class Survivors : ModelRecipe
 {
@@ -14,9 +15,15 @@ internal sealed class Survivors : ModelRecipe
     {
         get
         {
-            var first = Build("survivor", Clothes("#f0b890", "#5a3a22", "#14c8ff", "#ffe01f"));
+            var (plain, pink) = (Clothes("#f0b890", "#5a3a22", "#14c8ff", "#ffe01f"),
+                Clothes("#bd865c", "#201a18", "#ff2f9a", "#ffffff"));
+            var first = Build("survivor", plain);
             new SurvivorClips(first).Animate();
-            return [first.Model, Build("survivor_pink", Clothes("#bd865c", "#201a18", "#ff2f9a", "#ffffff")).Model];
+            return
+            [
+                first.Model, Build("survivor_pink", pink).Model, Build("survivor_far", plain, isFar: true).Model,
+                Build("survivor_pink_far", pink, isFar: true).Model,
+            ];
         }
     }
 
@@ -30,9 +37,9 @@ internal sealed class Survivors : ModelRecipe
         Cap = Color.FromHex(cap).Shining(0.3f),
     };
 
-    private static Figure Build(string name, Outfit outfit)
+    private static Figure Build(string name, Outfit outfit, bool isFar = false)
     {
-        var figure = new Figure(name);
+        var figure = new Figure(name, isFar);
         var (body, head) = (new Body(figure, outfit), new Head(figure, outfit));
         body.Draw();
         head.Draw();

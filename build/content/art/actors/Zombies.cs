@@ -2,7 +2,10 @@ using Nexo;
 
 namespace ZarnShooter.ContentBuilder.Art;
 
-/// <summary>The zombie in each of its outfits, all drab. They share a skeleton, so only the first has clips.</summary>
+/// <summary>
+/// The zombie in each of its outfits, all drab, and each outfit's likeness from afar ("zombie_far"). They share a
+/// skeleton, so only the first has clips.
+/// </summary>
 internal sealed class Zombies : ModelRecipe
 {
     private static readonly Color blood = Color.FromHex("#5e1a1c");
@@ -13,7 +16,8 @@ internal sealed class Zombies : ModelRecipe
     {
         get
         {
-            var first = Build("zombie", Rags("#9cc878", "#33302c", "#5a7896", "#4d4238"));
+            var plain = Rags("#9cc878", "#33302c", "#5a7896", "#4d4238");
+            var first = Build("zombie", plain);
             new ZombieClips(first).Animate();
             var clerk = Rags("#98c496", "#4a3a2c", "#b3ae9c", "#3a3d4c") with { Cuffs = (1.02f, 1.26f), Hair = null };
             var trucker = Rags("#aec87c", "#2c2826", "#8a4640", "#44546c") with
@@ -23,10 +27,12 @@ internal sealed class Zombies : ModelRecipe
                 Cap = Color.FromHex("#4c5648"),
             };
             var farmer = Rags("#8cc09c", "#8f8c84", "#74628a", "#5c5640") with { Hems = (0.66f, 0.34f) };
+            (string Name, Outfit Outfit)[] looks =
+                [("zombie", plain), ("zombie_clerk", clerk), ("zombie_trucker", trucker), ("zombie_farmer", farmer)];
             return
             [
-                first.Model, Build("zombie_clerk", clerk).Model, Build("zombie_trucker", trucker).Model,
-                Build("zombie_farmer", farmer).Model,
+                first.Model, .. looks[1..].Select(look => Build(look.Name, look.Outfit).Model),
+                .. looks.Select(look => Build(look.Name + "_far", look.Outfit, isFar: true).Model),
             ];
         }
     }
@@ -45,9 +51,9 @@ internal sealed class Zombies : ModelRecipe
             Hands = 1.25f,
         };
 
-    private static Figure Build(string name, Outfit outfit)
+    private static Figure Build(string name, Outfit outfit, bool isFar = false)
     {
-        var figure = new Figure(name);
+        var figure = new Figure(name, isFar);
         var (body, head) = (new Body(figure, outfit), new Head(figure, outfit));
         body.Draw();
         head.Draw();

@@ -32,11 +32,15 @@ public sealed class DetailGroup : Component
 
     protected override void OnDisable() => PutRenderersIn(null);
 
+    // Pooled actors come and go during play, so this allocates nothing.
     private void PutRenderersIn(DetailGroup? group)
     {
-        foreach (var renderer in Levels.SelectMany(level => level.Renderers))
+        foreach (var level in Levels)
         {
-            renderer.Detail = group;
+            foreach (var renderer in level.Renderers)
+            {
+                renderer.Detail = group;
+            }
         }
     }
 }
