@@ -10,6 +10,9 @@ internal static class BattleSteps
     public const string Won = "MISSION COMPLETE";
     public const string Failed = "MISSION FAILED";
 
+    // In pixels above and below the middle of the window: the crosshair at its widest, with room.
+    private const float ClearOfCrosshair = 64;
+
     public static TutorialManager FirstFlow => MultiFlowTutorial.Instance!.GetTutorialFlow(0);
 
     /// <summary>A new game, taken from its launch into a battle.</summary>
@@ -72,10 +75,15 @@ internal static class BattleSteps
         game.LeaveResult(Won);
     }
 
+    /// <summary>Reads the band, which leaves the crosshair and what falls under it in sight.</summary>
     public static void ReadVerdict(this WholeGame game, string word, string reason)
     {
         game.Seconds(1);
         Assert.Equal((word, reason), (game.TextOf("Word"), game.TextOf("Reason")));
+        var (band, middle) = (game.Find("Band").PixelBounds, game.Window.Height / 2f);
+        Assert.True(
+            band.Max.Y < middle - ClearOfCrosshair || band.Min.Y > middle + ClearOfCrosshair,
+            $"The band covers the crosshair: {band}");
     }
 
     /// <summary>Expects a result screen with nothing left of the battle, and goes on to the campaign.</summary>
