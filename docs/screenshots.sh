@@ -44,6 +44,9 @@ save() { convert "xwd:$2" -resize 960x600 -strip -sampling-factor 4:4:4 -quality
 
 brightness() { convert "xwd:$1" -crop "$2" -format '%[fx:round(1000*mean)]' info:; }
 
+# How wide the light text in a part of the screen is, in pixels.
+text_width() { convert "xwd:$1" -crop "$2" +repage -colorspace gray -threshold 60% -trim -format '%w' info:; }
+
 # Saves the screen with the pointer out of the way.
 capture() {
   xdotool mousemove 1279 799 sleep 0.5
@@ -89,7 +92,7 @@ sleep 2
 capture campaign
 click 190 710
 click 1060 420
-# The mission suggests a gun at random, and the preview opens on the rifle. The revolver's name is the shorter one.
-(($(brightness "$work/Xvfb_screen0" 12x24+1003+158) > 250)) || click 778 692
+# The mission suggests a gun at random, and the preview opens on the rifle. The revolver's name is the narrower one.
+(($(text_width "$work/Xvfb_screen0" 266x40+869+144) > 135)) || click 778 692
 capture shop
 quit
