@@ -28,24 +28,32 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void ATriangleWhoseCrossingIsLostToRoundingStaysWholeOnItsSide()
+    public void ATriangleThatGrazesThePlaneIsCutWithNoPiecePastIt()
     {
-        var (random, lost) = (new Random(1), 0);
+        // One corner lies a rounding step from the plane, where a crossing's fraction computed along the edge can
+        // fall just outside 0 to 1; the other two lie on either side.
+        var random = new Random(1);
         Vector3 Any() =>
             (20 * new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle())) - new Vector3(10);
         for (var i = 0; i < 20_000; i++)
         {
             var (grazing, normal) = (Any(), Vector3.Normalize(Any()));
-            var plane = new PlaneSplitter(normal, float.BitIncrement(Vector3.Dot(normal, grazing)));
-            var (a, b) = (grazing + (20 * normal) + Any(), grazing + (20 * normal) + Any());
-            if (plane.Split(grazing, a, b, out _, out _, left, right) == 0)
-            {
-                lost++;
-                Assert.Equal((0, 1), (left.Count, right.Count));
-            }
-        }
+            var on = Vector3.Dot(normal, grazing);
+            var plane = new PlaneSplitter(normal, i % 2 == 0 ? float.BitIncrement(on) : float.BitDecrement(on));
+            Vector3[] corners =
+            [
+                grazing, grazing + (20 * normal) + Any(), grazing + ((i % 3 == 0 ? 20 : -20) * normal) + Any(), default,
+                default,
+            ];
+            plane.Split(corners[0], corners[1], corners[2], out corners[3], out corners[4], left, right);
 
-        Assert.NotEqual(0, lost);
+            float Height(int corner) => Vector3.Dot(plane.normal, corners[corner]) - plane.dist;
+            float Area(TriangleData t) =>
+                Vector3.Cross(corners[t.i1] - corners[t.i0], corners[t.i2] - corners[t.i0]).Length() / 2;
+            Assert.All(left.SelectMany(t => new[] { t.i0, t.i1, t.i2 }), corner => Assert.True(Height(corner) < 1e-3f));
+            Assert.All(right.SelectMany(t => new[] { t.i0, t.i1, t.i2 }), corner => Assert.True(Height(corner) > -1e-3f));
+            Assert.Equal(Area(new(0, 1, 2)), left.Concat(right).Sum(Area), 0.01f);
+        }
     }
 
     [Fact]

@@ -58,34 +58,40 @@ public sealed class PlaneSplitter(Vector3 normal, float dist)
             return Whole(s0 + s1 + s2);
         }
 
+        // Past this point every edge that is cut has its ends strictly on opposite sides, so it crosses the plane.
         if (s0 == 0)
         {
-            return Intersect(p1, p2, out q0) ? Halve(s1, new(0, 1, Q0), new(0, Q0, 2)) : Whole(s1);
+            q0 = Crossing(p1, p2);
+            return Halve(s1, new(0, 1, Q0), new(0, Q0, 2));
         }
 
         if (s1 == 0)
         {
-            return Intersect(p2, p0, out q0) ? Halve(s2, new(Q0, 1, 2), new(0, 1, Q0)) : Whole(s2);
+            q0 = Crossing(p2, p0);
+            return Halve(s2, new(Q0, 1, 2), new(0, 1, Q0));
         }
 
         if (s2 == 0)
         {
-            return Intersect(p0, p1, out q0) ? Halve(s0, new(0, Q0, 2), new(Q0, 1, 2)) : Whole(s0);
+            q0 = Crossing(p0, p1);
+            return Halve(s0, new(0, Q0, 2), new(Q0, 1, 2));
         }
 
-        if (s0 != s1 && Intersect(p0, p1, out q0))
+        if (s0 != s1)
         {
+            q0 = Crossing(p0, p1);
             if (s1 == s2)
             {
-                return Intersect(p2, p0, out q1) ? Nip(s0, new(0, Q0, Q1), new(Q0, 1, 2), new(Q1, Q0, 2)) : Uncut();
+                q1 = Crossing(p2, p0);
+                return Nip(s0, new(0, Q0, Q1), new(Q0, 1, 2), new(Q1, Q0, 2));
             }
 
-            return Intersect(p1, p2, out q1) ? Nip(s1, new(Q0, 1, Q1), new(0, Q0, Q1), new(0, Q1, 2)) : Uncut();
+            q1 = Crossing(p1, p2);
+            return Nip(s1, new(Q0, 1, Q1), new(0, Q0, Q1), new(0, Q1, 2));
         }
 
-        return Intersect(p2, p0, out q0) && Intersect(p1, p2, out q1)
-            ? Nip(s2, new(Q0, Q1, 2), new(0, Q1, Q0), new(0, 1, Q1))
-            : Uncut();
+        (q0, q1) = (Crossing(p2, p0), Crossing(p1, p2));
+        return Nip(s2, new(Q0, Q1, 2), new(0, Q1, Q0), new(0, 1, Q1));
 
         List<TriangleData> On(int side) => side < 0 ? left : right;
 
@@ -94,10 +100,6 @@ public sealed class PlaneSplitter(Vector3 normal, float dist)
             On(side).Add(new TriangleData(0, 1, 2));
             return 0;
         }
-
-        // Rounding misses a crossing only next to a corner, so the corner farthest from the plane tells the side.
-        int Uncut() => Whole(
-            float.MaxMagnitude(Height(p0), float.MaxMagnitude(Height(p1), Height(p2))) < 0 ? -1 : 1);
 
         int Halve(int side, TriangleData own, TriangleData other)
         {
@@ -116,4 +118,14 @@ public sealed class PlaneSplitter(Vector3 normal, float dist)
     }
 
     private float Height(Vector3 point) => Vector3.Dot(normal, point) - dist;
+
+    /// <summary>
+    /// Where an edge whose ends lie strictly on opposite sides meets the plane. Taken from the two heights, the
+    /// fraction stays within 0 to 1 under rounding, which a fraction from the edge's direction does not always do.
+    /// </summary>
+    private Vector3 Crossing(Vector3 p0, Vector3 p1)
+    {
+        var (h0, h1) = (Height(p0), Height(p1));
+        return p0 + (h0 / (h0 - h1) * (p1 - p0));
+    }
 }
