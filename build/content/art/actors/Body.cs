@@ -46,9 +46,8 @@ internal sealed class Body(Figure figure, Outfit outfit)
         rings[0] = Edge(shirt, Slice(trunk[0].Width, trunk[0].Depth), trunk[0].Y);
         pen.Without(Sides.Ends).Loft(rings);
 
-        // Its underside is seen only from below, between the thighs.
         var seat = pen.Bind(figure.Hips).Paint(outfit.Trousers);
-        pen.Without(figure.IsFar ? Sides.Ends : Sides.Top).Loft(
+        pen.Without(Sides.Top).Loft(
             seat.Section(Slice(0.2f, 0.15f), 0.79f),
             seat.Section(Slice(0.355f, 0.235f), 0.88f),
             seat.Section(Slice(0.32f, 0.21f), 1.02f));
@@ -168,9 +167,8 @@ internal sealed class Body(Figure figure, Outfit outfit)
         var sole = Outline.Of(
             (0.03f, Gait.Toe), (0.058f, 0.11f), (0.044f, Gait.Heel),
             (-0.044f, Gait.Heel), (-0.058f, 0.11f), (-0.03f, Gait.Toe));
-        // Only a likeness from afar goes without a sole: it is seen too flatly for that to show.
         var leather = foot.Paint(outfit.Shoes);
-        foot.Without(figure.IsFar ? Sides.Bottom : Sides.None).Loft(
+        foot.Loft(
             foot.Paint(outfit.Shoes.Shaded(0.7f)).Section(sole, 0),
             leather.Section(sole, 0.045f),
             leather.Section(sole.Select(point => new Vector2(point.X, Math.Min(point.Y, point.Y * 0.35f))), 0.115f));

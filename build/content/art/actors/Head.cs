@@ -22,8 +22,7 @@ internal sealed class Head(Figure figure, Outfit outfit)
 
     public void Draw()
     {
-        // Hair and caps cover the crown, which a bald head shows. The undersides of the skull and the chin, which face
-        // down, are seen from nearby alone: the last ring's cap and the first's.
+        // Hair and caps cover the crown, which a bald head shows.
         var skin = pen.Mottled(outfit.Grime / 2).Paint(outfit.Skin);
         Ring[] skull =
         [
@@ -33,14 +32,12 @@ internal sealed class Head(Figure figure, Outfit outfit)
             Slice(skin, 0.09f, 0.18f, 0.205f, Front),
             Slice(pen.Paint(throat), Mouth, 0.145f, 0.17f, Front),
         ];
-        pen.Without(figure.IsFar ? Sides.Top : Sides.None)
-            .Loft(outfit.Hair is null && outfit.Cap is null ? skull : skull[1..]);
+        pen.Loft(outfit.Hair is null && outfit.Cap is null ? skull : skull[1..]);
 
         // Only the front of the jaw drops, and the cheeks stretch after it.
         var lips = figure.Head.Origin + (Size * new Vector3(0, Mouth / 2, Front - 0.01f));
         var jaw = skin.Bind(point => new Weights((point.Y < lips.Y || point.Z > lips.Z ? figure.Jaw : figure.Head, 1)));
-        pen.Without(figure.IsFar ? Sides.Bottom : Sides.None)
-            .Loft(Slice(jaw, -0.022f, 0.09f, 0.09f, 0.1f), Slice(jaw.Paint(throat), Mouth, 0.145f, 0.15f, Front));
+        pen.Loft(Slice(jaw, -0.022f, 0.09f, 0.09f, 0.1f), Slice(jaw.Paint(throat), Mouth, 0.145f, 0.15f, Front));
 
         var nose = skin.At(0, 0, Front).Paint(outfit.Skin.Shaded(0.9f));
         nose.Without(Sides.Top).Loft(
