@@ -107,7 +107,7 @@ public sealed class ActorViewTests : IDisposable
         {
             Assert.Equal(pair.First.BindPoses, pair.Second.BindPoses);
             Assert.Equal(pair.First.SubMeshCount, pair.Second.SubMeshCount);
-            Assert.InRange(pair.Second.IndexCount, 1, pair.First.IndexCount * 0.85f);
+            Assert.InRange(pair.Second.IndexCount, 1, pair.First.IndexCount * 0.75f);
         });
 
         (game.Window.Width, game.Window.Height) = (1280, 800);

@@ -23,6 +23,12 @@ internal sealed class Body(Figure figure, Outfit outfit)
     private static readonly (float Y, float Radius)[] leg =
         [(0.9f, 0.088f), (0.78f, 0.098f), (0.57f, 0.074f), (0.5f, 0.071f), (0.4f, 0.074f), (0.07f, 0.046f)];
 
+    // From afar a limb keeps its rings at the joints and the ends. What swells between them is about a centimetre,
+    // a pixel at 7 m, and the top of the thigh lies under the shirt's tatters.
+    private static readonly (float Y, float Radius)[] farArm = [arm[0], arm[2], arm[4]];
+
+    private static readonly (float Y, float Radius)[] farLeg = [leg[1], leg[3], leg[5]];
+
     private readonly Pen pen = figure.Model.Pen.Mottled(outfit.Grime);
     private readonly int sides = figure.IsFar ? FarLimbSides : LimbSides;
 
@@ -52,7 +58,8 @@ internal sealed class Body(Figure figure, Outfit outfit)
         foreach (var limb in figure.Arms)
         {
             var shoulder = At(limb).Bind(figure.Chest).At(-0.08f, 1.425f, 0).Turn(z: 65);
-            Clothe(limb, shoulder, arm, outfit.Shirt, limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right);
+            var cuff = limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right;
+            Clothe(limb, shoulder, arm, figure.IsFar ? farArm : arm, outfit.Shirt, cuff);
             var hand = At(limb).Bind(limb.End).Up(limb.End.Origin.Y).Scale(outfit.Hands).Paint(outfit.Skin);
             if (figure.IsFar)
             {
@@ -67,7 +74,8 @@ internal sealed class Body(Figure figure, Outfit outfit)
         foreach (var limb in figure.Legs)
         {
             var hip = At(limb).Bind(figure.Hips).At(-0.01f, 0.99f, 0);
-            Clothe(limb, hip, leg, outfit.Trousers, limb.Side < 0 ? outfit.Hems.Left : outfit.Hems.Right);
+            var hem = limb.Side < 0 ? outfit.Hems.Left : outfit.Hems.Right;
+            Clothe(limb, hip, leg, figure.IsFar ? farLeg : leg, outfit.Trousers, hem);
             Shoe(At(limb).Bind(limb.End));
         }
     }
@@ -105,7 +113,10 @@ internal sealed class Body(Figure figure, Outfit outfit)
 
     /// <summary>One closed skin: cloth down to its edge, back up inside it, and bare from there on.</summary>
     /// <param name="root">Where it starts, inside the trunk and bound to it, so that no gap opens as it swings.</param>
-    private void Clothe(Limb limb, Pen root, (float Y, float Radius)[] profile, Color color, float edge)
+    /// <param name="profile">The limb's shape, which sizes the cloth's edge.</param>
+    /// <param name="steps">The rings to draw: the profile's, or fewer of them.</param>
+    private void Clothe(
+        Limb limb, Pen root, (float Y, float Radius)[] profile, (float Y, float Radius)[] steps, Color color, float edge)
     {
         const float JointBlend = 0.06f;
         var bound = At(limb).BindAlong(JointBlend, limb.Upper, limb.Lower, limb.End);
@@ -114,10 +125,10 @@ internal sealed class Body(Figure figure, Outfit outfit)
         var girth = Sample(profile, edge);
         pen.Without(Sides.Ends).Loft([
             root.Paint(color).Ring(Outline.Circle(0.055f, sides)),
-            .. profile.Where(step => step.Y > edge)
+            .. steps.Where(step => step.Y > edge)
                 .Select(step => cloth.Section(Outline.Circle(step.Radius + ClothThickness, sides), step.Y)),
             Edge(cloth, Outline.Circle(girth + (1.5f * ClothThickness), sides), edge),
-            .. profile.Where(step => step.Y < edge).Prepend((Y: edge + ClothThickness, Radius: girth))
+            .. steps.Where(step => step.Y < edge).Prepend((Y: edge + ClothThickness, Radius: girth))
                 .Select(step => skin.Section(Outline.Circle(step.Radius * outfit.Flesh, sides), step.Y)),
         ]);
     }
@@ -136,11 +147,13 @@ internal sealed class Body(Figure figure, Outfit outfit)
         Finger(wrist.At(-0.025f, -0.03f, -0.005f).Turn(x: 20, z: -48), 0.085f);
     }
 
-    /// <summary>The hand's outline, fingers closed: the way it reads from afar.</summary>
-    private static void Mitten(Pen wrist) => wrist.Loft(
+    /// <summary>
+    /// The hand's outline, fingers closed: the way it reads from afar. Its top is inside the forearm, and its knuckles
+    /// are within a centimetre of a straight line from the palm to the fingers.
+    /// </summary>
+    private static void Mitten(Pen wrist) => wrist.Without(Sides.Bottom).Loft(
         wrist.Section(Outline.Rectangle(0.046f, 0.042f), 0.012f),
         wrist.Section(Outline.Rectangle(0.084f, 0.044f), -0.035f),
-        wrist.Section(Outline.Rectangle(0.088f, 0.032f), -0.085f),
         wrist.At(0, 0, -0.012f).Section(Outline.Rectangle(0.076f, 0.022f), -0.14f),
         wrist.At(0, 0, -0.026f).Section(Outline.Rectangle(0.05f, 0.01f), -0.178f));
 

@@ -22,13 +22,17 @@ internal sealed class Head(Figure figure, Outfit outfit)
 
     public void Draw()
     {
+        // Hair and caps cover the crown, which a bald head shows.
         var skin = pen.Mottled(outfit.Grime / 2).Paint(outfit.Skin);
-        pen.Loft(
+        Ring[] skull =
+        [
             Slice(skin, 0.245f, 0.1f, 0.12f, 0.06f),
             Slice(skin, 0.21f, 0.17f, 0.2f, 0.098f),
             Slice(skin, 0.16f, 0.185f, 0.215f, Front),
             Slice(skin, 0.09f, 0.18f, 0.205f, Front),
-            Slice(pen.Paint(throat), Mouth, 0.145f, 0.17f, Front));
+            Slice(pen.Paint(throat), Mouth, 0.145f, 0.17f, Front),
+        ];
+        pen.Loft(outfit.Hair is null && outfit.Cap is null ? skull : skull[1..]);
 
         // Only the front of the jaw drops, and the cheeks stretch after it.
         var lips = figure.Head.Origin + (Size * new Vector3(0, Mouth / 2, Front - 0.01f));

@@ -51,8 +51,9 @@ internal sealed class Cargo : ModelRecipe
         foreach (var side in frame.Around(4))
         {
             side.At(Edge, 0, Edge).Without(Sides.Bottom).Box(Beam, 1, Beam);
+            // The lower rail stands on the ground, and the boards close it in behind.
             var rail = side.At(0, 0, Edge).Without(Sides.Left | Sides.Right);
-            rail.Box(Inner, Beam, Beam);
+            rail.Without(Sides.Left | Sides.Right | Sides.Bottom | Sides.Back).Box(Inner, Beam, Beam);
             rail.Up(1 - Beam).Box(Inner, Beam, Beam);
             Boards(side.At(0, 0.5f, 0.46f));
             side.At(0, 0.5f, 0.47f).Turn(z: 45).Up(-0.56f).Without(Sides.Ends | Sides.Back).Box(0.1f, 1.12f, 0.04f);

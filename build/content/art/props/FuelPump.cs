@@ -50,8 +50,7 @@ internal sealed class FuelPump : ModelRecipe
         pen.Without(Sides.Bottom).Loft(
             kerb.Section(Plan(Radius), 0),
             kerb.Section(Plan(Radius), IslandHeight - 0.03f),
-            slab.Section(Plan(Radius - 0.04f), IslandHeight),
-            slab.Section(Plan(Radius - 0.1f), IslandHeight));
+            slab.Section(Plan(Radius - 0.04f), IslandHeight));
 
         foreach (var end in pen.Up(IslandHeight).LeftAndRight())
         {
@@ -78,10 +77,12 @@ internal sealed class FuelPump : ModelRecipe
     /// <param name="wall">On the ground under a side wall, with X pointing into the pump.</param>
     private static void Hose(Pen wall)
     {
+        // Most ends of the tubes are in the wall, in the nozzle or in a wider tube, and need no caps.
         var steel = wall.Paint(Palette.Steel).Smooth();
         var rubber = wall.Paint(Palette.Charcoal);
-        steel.Tube([new(0, 1.5f, -0.1f), new(-0.08f, 1.5f, -0.1f), new(-0.13f, 1.42f, -0.1f)], 0.036f, sides: 6);
-        rubber.Smooth().Tube(
+        steel.Without(Sides.Bottom)
+            .Tube([new(0, 1.5f, -0.1f), new(-0.08f, 1.5f, -0.1f), new(-0.13f, 1.42f, -0.1f)], 0.036f, sides: 6);
+        rubber.Smooth().Without(Sides.Ends).Tube(
             Paths.Through(
                 2,
                 new(-0.125f, 1.43f, -0.1f),
@@ -94,9 +95,10 @@ internal sealed class FuelPump : ModelRecipe
             sides: 5);
 
         rubber.At(-0.015f, 1.17f, 0.09f).Box(0.05f, 0.2f, 0.13f);
-        steel.Tube([new(-0.14f, 1.15f, 0.09f), new(-0.11f, 1.26f, 0.09f), new(-0.02f, 1.31f, 0.09f)], 0.017f);
+        steel.Without(Sides.Ends)
+            .Tube([new(-0.14f, 1.15f, 0.09f), new(-0.11f, 1.26f, 0.09f), new(-0.02f, 1.31f, 0.09f)], 0.017f);
         wall.At(-0.15f, 0.95f, 0.09f).Turn(z: -3).Paint(Palette.Amber).Box(0.065f, 0.22f, 0.06f);
-        steel.Tube(
+        steel.Without(Sides.Bottom).Tube(
             [new(-0.13f, 0.98f, 0.09f), new(-0.06f, 1, 0.09f), new(-0.05f, 1.11f, 0.09f), new(-0.12f, 1.14f, 0.09f)],
             0.009f,
             sides: 4);
