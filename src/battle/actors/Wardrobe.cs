@@ -3,9 +3,16 @@ using Nexo.Rendering;
 
 namespace ZarnShooter;
 
-/// <summary>Dresses an actor anew each time that it appears, so that a crowd is not one person many times.</summary>
+/// <summary>
+/// Dresses an actor anew each time that it appears, so that a crowd is not one person many times: of the outfits, it
+/// picks one at random from those that the fewest actors now in the scene wear.
+/// </summary>
 internal sealed class Wardrobe : Component
 {
+    private static readonly GameStatic<List<Wardrobe>> dressed = new(() => []);
+
+    private int worn = -1;
+
     /// <summary>Meshes that are skinned to the same bones.</summary>
     [Saved] public Mesh[] Outfits { get; set; } = [];
 
@@ -23,8 +30,9 @@ internal sealed class Wardrobe : Component
     protected override void OnEnable()
     {
         var skin = Owner.Require<SkinnedMeshRenderer>();
-        var choice = Outfits.Length > 0 ? GameRandom.Index(Outfits.Length) : -1;
-        skin.Mesh = choice >= 0 ? Outfits[choice] : skin.Mesh;
+        var choice = Outfits.Length > 0 ? LeastWorn() : -1;
+        (worn, skin.Mesh) = (choice, choice >= 0 ? Outfits[choice] : skin.Mesh);
+        dressed.Value.Add(this);
         skin.Color = AnyOf(Tints, skin.Color);
         if (Far is null)
         {
@@ -39,6 +47,38 @@ internal sealed class Wardrobe : Component
 
         (Far.Bones, Far.Materials, Far.Color) = (skin.Bones, skin.Materials, skin.Color);
         Far.Mesh = FarOutfits[Math.Max(choice, 0)];
+    }
+
+    protected override void OnDisable() => dressed.Value.Remove(this);
+
+    /// <summary>A random one of the outfits that the fewest others of the same wardrobe wear.</summary>
+    private int LeastWorn()
+    {
+        Span<int> wearers = stackalloc int[Outfits.Length];
+        foreach (var other in dressed.Value)
+        {
+            if (other.worn >= 0 && other.Outfits.AsSpan().SequenceEqual(Outfits))
+            {
+                wearers[other.worn]++;
+            }
+        }
+
+        var fewest = int.MaxValue;
+        var ties = 0;
+        foreach (var count in wearers)
+        {
+            (fewest, ties) = count < fewest ? (count, 1) : (fewest, ties + (count == fewest ? 1 : 0));
+        }
+
+        // One draw whatever the ties, so that the rest of a seeded game goes as it would have.
+        var pick = GameRandom.Index(ties);
+        for (var outfit = 0; ; outfit++)
+        {
+            if (wearers[outfit] == fewest && pick-- == 0)
+            {
+                return outfit;
+            }
+        }
     }
 
     private static T AnyOf<T>(T[] choices, T otherwise) =>

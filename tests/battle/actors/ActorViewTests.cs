@@ -126,6 +126,22 @@ public sealed class ActorViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 4)]
+    public void ACrowdWearsEveryOutfitBeforeAnyTwice(bool isSurvivor, int count)
+    {
+        var crowd = Enumerable.Range(0, count).Select(n => new Vector3(3 * n, 0, 30))
+            .Select(place => (isSurvivor ? game.SpawnNpc(place) : game.SpawnZombie(place)).view.sceneObject)
+            .ToArray();
+        var outfits = crowd[0].Require<Wardrobe>().Outfits;
+
+        var wearers = crowd.GroupBy(actor => actor.Require<SkinnedMeshRenderer>().Mesh).ToArray();
+
+        Assert.Equal(outfits.Length, wearers.Length);
+        Assert.All(wearers, outfit => Assert.Equal(count / outfits.Length, outfit.Count()));
+    }
+
     private static Transform Bone(GameEntity actor, string name) =>
         actor.view.sceneObject.Require<SkinnedMeshRenderer>().Bones.Single(bone => bone!.Name == name)!;
 
