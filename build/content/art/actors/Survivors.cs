@@ -4,8 +4,8 @@ namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
 /// The survivor in each of its outfits. No zombie has such a jacket: it is bright even in the shade, and of a colour
-/// that neither the sand nor the amber horizon has. Each outfit has a likeness from afar ("survivor_far"). They share a
-/// skeleton, so only the first has clips.
+/// that neither the sand nor the amber horizon has. Each outfit has a likeness from afar ("survivor_far") and one from
+/// farthest away ("survivor_farthest"). They share a skeleton, so only the first has clips.
 /// </summary>
 internal sealed class Survivors : ModelRecipe
 {
@@ -21,8 +21,10 @@ internal sealed class Survivors : ModelRecipe
             new SurvivorClips(first).Animate();
             return
             [
-                first.Model, Build("survivor_pink", pink).Model, Build("survivor_far", plain, isFar: true).Model,
-                Build("survivor_pink_far", pink, isFar: true).Model,
+                first.Model, Build("survivor_pink", pink).Model, Build("survivor_far", plain, Likeness.Far).Model,
+                Build("survivor_pink_far", pink, Likeness.Far).Model,
+                Build("survivor_farthest", plain, Likeness.Farthest).Model,
+                Build("survivor_pink_farthest", pink, Likeness.Farthest).Model,
             ];
         }
     }
@@ -37,9 +39,9 @@ internal sealed class Survivors : ModelRecipe
         Cap = Color.FromHex(cap).Shining(0.3f),
     };
 
-    private static Figure Build(string name, Outfit outfit, bool isFar = false)
+    private static Figure Build(string name, Outfit outfit, Likeness likeness = Likeness.Near)
     {
-        var figure = new Figure(name, isFar);
+        var figure = new Figure(name, likeness);
         var (body, head) = (new Body(figure, outfit), new Head(figure, outfit));
         body.Draw();
         head.Draw();
