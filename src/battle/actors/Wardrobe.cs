@@ -38,7 +38,6 @@ internal sealed class Wardrobe : Component
         var skin = Owner.Require<SkinnedMeshRenderer>();
         var choice = Outfits.Length > 0 ? LeastWorn() : -1;
         (worn, skin.Mesh) = (choice, choice >= 0 ? Outfits[choice] : skin.Mesh);
-        dressed.Value.Add(this);
         skin.Color = AnyOf(Tints, skin.Color);
         foreach (var likeness in Likenesses)
         {
@@ -53,6 +52,8 @@ internal sealed class Wardrobe : Component
             (far.Bones, far.Materials, far.Color) = (skin.Bones, skin.Materials, skin.Color);
             far.Mesh = likeness.Outfits[Math.Max(choice, 0)];
         }
+
+        dressed.Value.Add(this);
     }
 
     protected override void OnDisable() => dressed.Value.Remove(this);

@@ -135,6 +135,29 @@ public sealed class ActorViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWardrobeWithTooFewOrTooManyLikenessesNamesTheRendererThatWearsThem(int count)
+    {
+        var actor = new SceneObject("Walker");
+        actor.Add<SkinnedMeshRenderer>();
+        var (far, farthest) = (Renderer("Far"), Renderer("Farthest"));
+        Mesh[] outfits = [new(), new()];
+        actor.Add<Wardrobe>(wardrobe =>
+        {
+            wardrobe.Outfits = outfits;
+            wardrobe.Likenesses =
+            [
+                new() { Renderer = far, Outfits = outfits },
+                new() { Renderer = farthest, Outfits = [.. Enumerable.Range(0, count).Select(_ => new Mesh())] },
+            ];
+        });
+        Assert.Contains($"has 2 outfits but {count} likenesses in \"Farthest\"", game.Log.TakeError());
+
+        static SkinnedMeshRenderer Renderer(string name) => new SceneObject(name).Add<SkinnedMeshRenderer>();
+    }
+
+    [Theory]
     [InlineData(false, 8)]
     [InlineData(true, 4)]
     public void ACrowdWearsEveryOutfitBeforeAnyTwice(bool isSurvivor, int count)
