@@ -4,6 +4,18 @@ using Nexo.Rendering;
 namespace ZarnShooter;
 
 /// <summary>
+/// What shows the actor from farther away, as a detail group decides: it wears the chosen outfit's likeness here, on
+/// the same bones and with the same materials and tint.
+/// </summary>
+internal sealed record Likeness
+{
+    public SkinnedMeshRenderer? Renderer { get; set; }
+
+    /// <summary>One for each outfit, in the same order.</summary>
+    public Mesh[] Outfits { get; set; } = [];
+}
+
+/// <summary>
 /// Dresses an actor anew each time that it appears, so that a crowd is not one person many times: of the outfits, it
 /// picks one at random from those that the fewest actors now in the scene wear.
 /// </summary>
@@ -18,35 +30,30 @@ internal sealed class Wardrobe : Component
 
     [Saved] public Color[] Tints { get; set; } = [];
 
-    /// <summary>
-    /// What shows the actor from afar, as a detail group decides: it wears the chosen outfit's likeness in
-    /// <see cref="FarOutfits"/>, on the same bones and with the same materials and tint.
-    /// </summary>
-    [Saved] public SkinnedMeshRenderer? Far { get; set; }
-
-    /// <summary>One for each outfit, in the same order.</summary>
-    [Saved] public Mesh[] FarOutfits { get; set; } = [];
+    /// <summary>The lighter likenesses, from afar and from farther still.</summary>
+    [Saved] public Likeness[] Likenesses { get; set; } = [];
 
     protected override void OnEnable()
     {
         var skin = Owner.Require<SkinnedMeshRenderer>();
         var choice = Outfits.Length > 0 ? LeastWorn() : -1;
         (worn, skin.Mesh) = (choice, choice >= 0 ? Outfits[choice] : skin.Mesh);
-        dressed.Value.Add(this);
         skin.Color = AnyOf(Tints, skin.Color);
-        if (Far is null)
+        foreach (var likeness in Likenesses)
         {
-            return;
+            var far = likeness.Renderer
+                ?? throw new InvalidOperationException($"{Owner} has a likeness with no renderer.");
+            if (likeness.Outfits.Length != Math.Max(Outfits.Length, 1))
+            {
+                throw new InvalidOperationException(
+                    $"{Owner} has {Outfits.Length} outfits but {likeness.Outfits.Length} likenesses in {far.Owner}.");
+            }
+
+            (far.Bones, far.Materials, far.Color) = (skin.Bones, skin.Materials, skin.Color);
+            far.Mesh = likeness.Outfits[Math.Max(choice, 0)];
         }
 
-        if (FarOutfits.Length != Math.Max(Outfits.Length, 1))
-        {
-            throw new InvalidOperationException(
-                $"{Owner} has {Outfits.Length} outfits but {FarOutfits.Length} likenesses from afar.");
-        }
-
-        (Far.Bones, Far.Materials, Far.Color) = (skin.Bones, skin.Materials, skin.Color);
-        Far.Mesh = FarOutfits[Math.Max(choice, 0)];
+        dressed.Value.Add(this);
     }
 
     protected override void OnDisable() => dressed.Value.Remove(this);

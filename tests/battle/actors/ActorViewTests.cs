@@ -102,20 +102,28 @@ public sealed class ActorViewTests : IDisposable
         var place = new Vector3(40, 0, 40);
         var actor = (isSurvivor ? game.SpawnNpc(place) : game.SpawnZombie(place)).view.sceneObject;
         var wardrobe = actor.Require<Wardrobe>();
-        Assert.Equal(wardrobe.Outfits.Length, wardrobe.FarOutfits.Length);
-        Assert.All(wardrobe.Outfits.Zip(wardrobe.FarOutfits), pair =>
+        (Mesh[] Outfits, float MostOfNear)[] lighter = [(wardrobe.Likenesses[0].Outfits, 0.75f),
+            (wardrobe.Likenesses[1].Outfits, 0.6f)];
+        Assert.Equal(lighter.Length, wardrobe.Likenesses.Length);
+        foreach (var (likenesses, mostOfNear) in lighter)
         {
-            Assert.Equal(pair.First.BindPoses, pair.Second.BindPoses);
-            Assert.Equal(pair.First.SubMeshCount, pair.Second.SubMeshCount);
-            Assert.InRange(pair.Second.IndexCount, 1, pair.First.IndexCount * 0.75f);
-        });
+            Assert.Equal(wardrobe.Outfits.Length, likenesses.Length);
+            Assert.All(wardrobe.Outfits.Zip(likenesses), pair =>
+            {
+                Assert.Equal(pair.First.BindPoses, pair.Second.BindPoses);
+                Assert.Equal(pair.First.SubMeshCount, pair.Second.SubMeshCount);
+                Assert.InRange(pair.Second.IndexCount, 1, pair.First.IndexCount * mostOfNear);
+            });
+        }
 
         (game.Window.Width, game.Window.Height) = (1280, 800);
         var camera = new SceneObject("Camera").Add<Camera>().Transform;
         var list = new DrawList();
         var outfit = actor.Require<SkinnedMeshRenderer>().Mesh!;
-        var far = wardrobe.FarOutfits[Array.IndexOf(wardrobe.Outfits, outfit)];
-        (float Distance, Mesh Drawn)[] views = [(3, outfit), (6.9f, outfit), (7.1f, far), (20, far)];
+        var worn = Array.IndexOf(wardrobe.Outfits, outfit);
+        var (far, farthest) = (lighter[0].Outfits[worn], lighter[1].Outfits[worn]);
+        (float Distance, Mesh Drawn)[] views =
+            [(3, outfit), (6.9f, outfit), (7.1f, far), (10.9f, far), (11.1f, farthest), (30, farthest)];
         foreach (var (distance, drawn) in views)
         {
             // At the feet, so that the distance is the one written.
@@ -124,6 +132,29 @@ public sealed class ActorViewTests : IDisposable
             var skins = list.Items.ToArray().Where(item => !item.Geometry.Bones.IsEmpty);
             Assert.Same(drawn, skins.Select(item => item.Geometry.Mesh).Distinct().Single());
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AWardrobeWithTooFewOrTooManyLikenessesNamesTheRendererThatWearsThem(int count)
+    {
+        var actor = new SceneObject("Walker");
+        actor.Add<SkinnedMeshRenderer>();
+        var (far, farthest) = (Renderer("Far"), Renderer("Farthest"));
+        Mesh[] outfits = [new(), new()];
+        actor.Add<Wardrobe>(wardrobe =>
+        {
+            wardrobe.Outfits = outfits;
+            wardrobe.Likenesses =
+            [
+                new() { Renderer = far, Outfits = outfits },
+                new() { Renderer = farthest, Outfits = [.. Enumerable.Range(0, count).Select(_ => new Mesh())] },
+            ];
+        });
+        Assert.Contains($"has 2 outfits but {count} likenesses in \"Farthest\"", game.Log.TakeError());
+
+        static SkinnedMeshRenderer Renderer(string name) => new SceneObject(name).Add<SkinnedMeshRenderer>();
     }
 
     [Theory]

@@ -7,8 +7,9 @@ internal sealed class Body(Figure figure, Outfit outfit)
 {
     private const int LimbSides = 6;
 
-    // From afar a limb is a few pixels wide, and two sides of it are as good as three.
+    // From afar a limb is a few pixels wide, and two sides of it are as good as three. Farther still, one is.
     private const int FarLimbSides = 4;
+    private const int FarthestLimbSides = 3;
     private const float ClothThickness = 0.011f;
 
     private static readonly (float Y, float Width, float Depth)[] trunk =
@@ -16,6 +17,9 @@ internal sealed class Body(Figure figure, Outfit outfit)
         (0.95f, 0.385f, 0.26f), (1.07f, 0.325f, 0.22f), (1.22f, 0.36f, 0.25f), (1.4f, 0.41f, 0.25f),
         (1.475f, 0.37f, 0.17f), (1.52f, 0.14f, 0.12f),
     ];
+
+    // Farthest away, the chest is within a centimetre of a straight line from the waist to the shoulders.
+    private static readonly (float Y, float Width, float Depth)[] farthestTrunk = [.. trunk[..2], .. trunk[3..]];
 
     private static readonly (float Y, float Radius)[] arm =
         [(1.41f, 0.062f), (1.19f, 0.05f), (1.13f, 0.047f), (1.06f, 0.053f), (0.86f, 0.032f)];
@@ -30,7 +34,14 @@ internal sealed class Body(Figure figure, Outfit outfit)
     private static readonly (float Y, float Radius)[] farLeg = [leg[1], leg[3], leg[5]];
 
     private readonly Pen pen = figure.Model.Pen.Mottled(outfit.Grime);
-    private readonly int sides = figure.IsFar ? FarLimbSides : LimbSides;
+    private readonly int sides = figure.Likeness switch
+    {
+        Likeness.Near => LimbSides,
+        Likeness.Far => FarLimbSides,
+        _ => FarthestLimbSides,
+    };
+
+    private bool IsNear => figure.Likeness == Likeness.Near;
 
     /// <summary>The weights are straight between the trunk's rings, so that what lies on it stays on it.</summary>
     public Pen Trunk => pen.Bind(point => new Weights(
@@ -42,15 +53,20 @@ internal sealed class Body(Figure figure, Outfit outfit)
     public void Draw()
     {
         var shirt = Trunk.Paint(Palette.Rising(outfit.Shirt.Shaded(0.5f), outfit.Shirt, 1.4f));
-        Ring[] rings = [.. trunk.Select(ring => shirt.Section(Slice(ring.Width, ring.Depth), ring.Y))];
+        var drawn = figure.Likeness == Likeness.Farthest ? farthestTrunk : trunk;
+        Ring[] rings = [.. drawn.Select(ring => shirt.Section(Slice(ring.Width, ring.Depth), ring.Y))];
         rings[0] = Edge(shirt, Slice(trunk[0].Width, trunk[0].Depth), trunk[0].Y);
         pen.Without(Sides.Ends).Loft(rings);
 
+        // Farthest away, the thighs hide the seat's curve, and the shirt its top.
         var seat = pen.Bind(figure.Hips).Paint(outfit.Trousers);
-        pen.Without(Sides.Top).Loft(
-            seat.Section(Slice(0.2f, 0.15f), 0.79f),
-            seat.Section(Slice(0.355f, 0.235f), 0.88f),
-            seat.Section(Slice(0.32f, 0.21f), 1.02f));
+        pen.Without(Sides.Top).Loft(figure.Likeness == Likeness.Farthest
+            ? [seat.Section(Slice(0.2f, 0.15f), 0.79f), seat.Section(Slice(0.355f, 0.235f), 0.97f)]
+            :
+            [
+                seat.Section(Slice(0.2f, 0.15f), 0.79f), seat.Section(Slice(0.355f, 0.235f), 0.88f),
+                seat.Section(Slice(0.32f, 0.21f), 1.02f),
+            ]);
 
         pen.BindAlong(0.03f, figure.Chest, figure.Neck, figure.Head).Paint(outfit.Skin.Shaded(0.8f))
             .Without(Sides.Ends).Lathe(sides, (0.064f, 1.47f), (0.05f, 1.54f), (0.056f, 1.63f));
@@ -59,15 +75,15 @@ internal sealed class Body(Figure figure, Outfit outfit)
         {
             var shoulder = At(limb).Bind(figure.Chest).At(-0.08f, 1.425f, 0).Turn(z: 65);
             var cuff = limb.Side < 0 ? outfit.Cuffs.Left : outfit.Cuffs.Right;
-            Clothe(limb, shoulder, arm, figure.IsFar ? farArm : arm, outfit.Shirt, cuff);
+            Clothe(limb, shoulder, arm, IsNear ? arm : farArm, outfit.Shirt, cuff);
             var hand = At(limb).Bind(limb.End).Up(limb.End.Origin.Y).Scale(outfit.Hands).Paint(outfit.Skin);
-            if (figure.IsFar)
+            if (IsNear)
             {
-                Mitten(hand);
+                Hand(hand);
             }
             else
             {
-                Hand(hand);
+                Mitten(hand);
             }
         }
 
@@ -75,7 +91,7 @@ internal sealed class Body(Figure figure, Outfit outfit)
         {
             var hip = At(limb).Bind(figure.Hips).At(-0.01f, 0.99f, 0);
             var hem = limb.Side < 0 ? outfit.Hems.Left : outfit.Hems.Right;
-            Clothe(limb, hip, leg, figure.IsFar ? farLeg : leg, outfit.Trousers, hem);
+            Clothe(limb, hip, leg, IsNear ? leg : farLeg, outfit.Trousers, hem);
             Shoe(At(limb).Bind(limb.End));
         }
     }
@@ -148,25 +164,33 @@ internal sealed class Body(Figure figure, Outfit outfit)
     }
 
     /// <summary>
-    /// The hand's outline, fingers closed: the way it reads from afar. Its top is inside the forearm, and its knuckles
-    /// are within a centimetre of a straight line from the palm to the fingers.
+    /// The hand's outline, fingers closed: the way it reads from afar. Its top is inside the forearm. Farthest away,
+    /// the knuckles are left out: they are within a centimetre of a straight line from the palm to the fingertips.
     /// </summary>
-    private static void Mitten(Pen wrist) => wrist.Without(Sides.Bottom).Loft(
-        wrist.Section(Outline.Rectangle(0.046f, 0.042f), 0.012f),
-        wrist.Section(Outline.Rectangle(0.084f, 0.044f), -0.035f),
-        wrist.At(0, 0, -0.012f).Section(Outline.Rectangle(0.076f, 0.022f), -0.14f),
-        wrist.At(0, 0, -0.026f).Section(Outline.Rectangle(0.05f, 0.01f), -0.178f));
+    private void Mitten(Pen wrist)
+    {
+        var knuckles = wrist.At(0, 0, -0.012f).Section(Outline.Rectangle(0.076f, 0.022f), -0.14f);
+        wrist.Without(Sides.Bottom).Loft([
+            wrist.Section(Outline.Rectangle(0.046f, 0.042f), 0.012f),
+            wrist.Section(Outline.Rectangle(0.084f, 0.044f), -0.035f),
+            .. figure.Likeness == Likeness.Farthest ? (Ring[])[] : [knuckles],
+            wrist.At(0, 0, -0.026f).Section(Outline.Rectangle(0.05f, 0.01f), -0.178f),
+        ]);
+    }
 
     private static void Finger(Pen knuckle, float length) => knuckle.Without(Sides.Ends).Loft(
         knuckle.Section(Outline.Circle(0.016f, 3), 0),
         knuckle.At(0, 0, -0.004f).Section(Outline.Circle(0.015f, 3), -0.65f * length),
         knuckle.At(0, 0, -0.3f * length).Section(Outline.Circle(0, 3), -length));
 
+    /// <summary>Farthest away, the sole is a trapezoid: its curve is less than a pixel off.</summary>
     private void Shoe(Pen foot)
     {
-        var sole = Outline.Of(
-            (0.03f, Gait.Toe), (0.058f, 0.11f), (0.044f, Gait.Heel),
-            (-0.044f, Gait.Heel), (-0.058f, 0.11f), (-0.03f, Gait.Toe));
+        var sole = figure.Likeness == Likeness.Farthest
+            ? Outline.Of((0.042f, Gait.Toe), (0.05f, Gait.Heel), (-0.05f, Gait.Heel), (-0.042f, Gait.Toe))
+            : Outline.Of(
+                (0.03f, Gait.Toe), (0.058f, 0.11f), (0.044f, Gait.Heel),
+                (-0.044f, Gait.Heel), (-0.058f, 0.11f), (-0.03f, Gait.Toe));
         var leather = foot.Paint(outfit.Shoes);
         foot.Loft(
             foot.Paint(outfit.Shoes.Shaded(0.7f)).Section(sole, 0),

@@ -16,10 +16,10 @@ internal sealed class Figure
     // Clear of the markings and of small steps in the ground.
     private const float ShadowLift = 0.025f;
 
-    /// <param name="isFar">For a likeness seen only from afar, which leaves out what would not show there.</param>
-    public Figure(string name, bool isFar = false)
+    /// <param name="likeness">How far away it is seen from: from afar, it leaves out what would not show there.</param>
+    public Figure(string name, Likeness likeness = Likeness.Near)
     {
-        (Model, IsFar) = (new Model(name), isFar);
+        (Model, Likeness) = (new Model(name), likeness);
         Hips = Model.Bone("Hips", 0, 0.95f, 0);
         Spine = Hips.Bone("Spine", 0, 1.05f, 0);
         Chest = Spine.Bone("Chest", 0, 1.2f, 0);
@@ -37,7 +37,7 @@ internal sealed class Figure
 
     public Model Model { get; }
 
-    public bool IsFar { get; }
+    public Likeness Likeness { get; }
 
     public Model Hips { get; }
 

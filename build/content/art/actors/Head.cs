@@ -24,15 +24,18 @@ internal sealed class Head(Figure figure, Outfit outfit)
     {
         // Hair and caps cover the crown, which a bald head shows.
         var skin = pen.Mottled(outfit.Grime / 2).Paint(outfit.Skin);
+        var isFarthest = figure.Likeness == Likeness.Farthest;
+
+        // Farthest away, the cheeks are within a centimetre of a straight line from the temples to the mouth.
         Ring[] skull =
         [
-            Slice(skin, 0.245f, 0.1f, 0.12f, 0.06f),
+            .. outfit.Hair is null && outfit.Cap is null ? [Slice(skin, 0.245f, 0.1f, 0.12f, 0.06f)] : (Ring[])[],
             Slice(skin, 0.21f, 0.17f, 0.2f, 0.098f),
             Slice(skin, 0.16f, 0.185f, 0.215f, Front),
-            Slice(skin, 0.09f, 0.18f, 0.205f, Front),
+            .. isFarthest ? (Ring[])[] : [Slice(skin, 0.09f, 0.18f, 0.205f, Front)],
             Slice(pen.Paint(throat), Mouth, 0.145f, 0.17f, Front),
         ];
-        pen.Loft(outfit.Hair is null && outfit.Cap is null ? skull : skull[1..]);
+        pen.Loft(skull);
 
         // Only the front of the jaw drops, and the cheeks stretch after it.
         var lips = figure.Head.Origin + (Size * new Vector3(0, Mouth / 2, Front - 0.01f));
@@ -45,7 +48,8 @@ internal sealed class Head(Figure figure, Outfit outfit)
             nose.Section(Outline.Circle(0, 3), 0.135f));
         foreach (var side in skin.LeftAndRight())
         {
-            side.At(0.085f, 0.11f, -0.005f).Turn(z: -80).Scale(1, 1, 0.6f).Without(Sides.Bottom).Cone(0.034f, 0.03f, 4);
+            side.At(0.085f, 0.11f, -0.005f).Turn(z: -80).Scale(1, 1, 0.6f).Without(Sides.Bottom)
+                .Cone(0.034f, 0.03f, isFarthest ? 3 : 4);
         }
 
         if (outfit.Hair is { } hair)

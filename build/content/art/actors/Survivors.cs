@@ -4,8 +4,8 @@ namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
 /// The survivor in each of its outfits. No zombie has such a jacket: it is bright even in the shade, and of a colour
-/// that neither the sand nor the amber horizon has. Each outfit has a likeness from afar ("survivor_far"). They share a
-/// skeleton, so only the first has clips.
+/// that neither the sand nor the amber horizon has. Each outfit has a likeness from afar ("survivor_far") and one from
+/// farthest away ("survivor_farthest"). They share a skeleton, so only the first has clips.
 /// </summary>
 internal sealed class Survivors : ModelRecipe
 {
@@ -21,8 +21,10 @@ internal sealed class Survivors : ModelRecipe
             new SurvivorClips(first).Animate();
             return
             [
-                first.Model, Build("survivor_pink", pink).Model, Build("survivor_far", plain, isFar: true).Model,
-                Build("survivor_pink_far", pink, isFar: true).Model,
+                first.Model, Build("survivor_pink", pink).Model, Build("survivor_far", plain, Likeness.Far).Model,
+                Build("survivor_pink_far", pink, Likeness.Far).Model,
+                Build("survivor_farthest", plain, Likeness.Farthest).Model,
+                Build("survivor_pink_farthest", pink, Likeness.Farthest).Model,
             ];
         }
     }
@@ -37,29 +39,43 @@ internal sealed class Survivors : ModelRecipe
         Cap = Color.FromHex(cap).Shining(0.3f),
     };
 
-    private static Figure Build(string name, Outfit outfit, bool isFar = false)
+    private static Figure Build(string name, Outfit outfit, Likeness likeness = Likeness.Near)
     {
-        var figure = new Figure(name, isFar);
+        var figure = new Figure(name, likeness);
         var (body, head) = (new Body(figure, outfit), new Head(figure, outfit));
         body.Draw();
         head.Draw();
-        Jacket(body.Trunk, outfit);
+        Jacket(body.Trunk, outfit, likeness);
         Face(head, outfit);
         return figure;
     }
 
-    private static void Jacket(Pen trunk, Outfit outfit)
+    private static void Jacket(Pen trunk, Outfit outfit, Likeness likeness)
     {
+        var isFarthest = likeness == Likeness.Farthest;
         trunk.Paint(stripes).Without(Sides.Ends).Loft(
             trunk.Paint(stripes).Section(Outline.Rectangle(0.376f, 0.258f, 0.071f), 1.24f),
             trunk.Section(Outline.Rectangle(0.393f, 0.258f, 0.071f), 1.3f));
         Body.Patch(trunk.Paint(Palette.Charcoal), 2, [
             .. ((float[])[0.95f, 1.07f, 1.22f, 1.4f, 1.475f]).Select(y => (y, -0.007f, 0.007f)),
         ]);
-        trunk.Paint(outfit.Shirt).Without(Sides.Bottom).Lathe(6, (0.1f, 1.48f), (0.088f, 1.55f), (0.04f, 1.52f));
+        trunk.Paint(outfit.Shirt).Without(Sides.Bottom)
+            .Lathe(isFarthest ? 4 : 6, (0.1f, 1.48f), (0.088f, 1.55f), (0.04f, 1.52f));
 
+        // Farthest away, the pack's top and bottom edges are sharp, and its corners still cut.
         var pack = trunk.Paint(outfit.Cap ?? Palette.Red);
-        pack.At(0, 1.13f, -0.18f).Box(0.26f, 0.31f, 0.14f, chamfer: 0.03f, taper: 0.88f);
+        var bag = pack.At(0, 1.13f, -0.18f);
+        if (isFarthest)
+        {
+            bag.Loft(
+                bag.Section(Outline.Rectangle(0.26f, 0.14f, 0.03f), 0),
+                bag.Section(Outline.Rectangle(0.26f * 0.88f, 0.14f * 0.88f, 0.03f), 0.31f));
+        }
+        else
+        {
+            bag.Box(0.26f, 0.31f, 0.14f, chamfer: 0.03f, taper: 0.88f);
+        }
+
         foreach (var side in pack.LeftAndRight())
         {
             Body.Patch(side, 2, (1.22f, 0.075f, 0.11f), (1.4f, 0.08f, 0.12f), (1.475f, 0.085f, 0.125f));

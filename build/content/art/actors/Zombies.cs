@@ -3,8 +3,8 @@ using Nexo;
 namespace ZarnShooter.ContentBuilder.Art;
 
 /// <summary>
-/// The zombie in each of its outfits, all drab, and each outfit's likeness from afar ("zombie_far"). They share a
-/// skeleton, so only the first has clips.
+/// The zombie in each of its outfits, all drab, and each outfit's likenesses from afar ("zombie_far") and from
+/// farthest away ("zombie_farthest"). They share a skeleton, so only the first has clips.
 /// </summary>
 internal sealed class Zombies : ModelRecipe
 {
@@ -32,7 +32,8 @@ internal sealed class Zombies : ModelRecipe
             return
             [
                 first.Model, .. looks[1..].Select(look => Build(look.Name, look.Outfit).Model),
-                .. looks.Select(look => Build(look.Name + "_far", look.Outfit, isFar: true).Model),
+                .. looks.Select(look => Build(look.Name + "_far", look.Outfit, Likeness.Far).Model),
+                .. looks.Select(look => Build(look.Name + "_farthest", look.Outfit, Likeness.Farthest).Model),
             ];
         }
     }
@@ -51,9 +52,9 @@ internal sealed class Zombies : ModelRecipe
             Hands = 1.25f,
         };
 
-    private static Figure Build(string name, Outfit outfit, bool isFar = false)
+    private static Figure Build(string name, Outfit outfit, Likeness likeness = Likeness.Near)
     {
-        var figure = new Figure(name, isFar);
+        var figure = new Figure(name, likeness);
         var (body, head) = (new Body(figure, outfit), new Head(figure, outfit));
         body.Draw();
         head.Draw();
@@ -86,8 +87,16 @@ internal sealed class Zombies : ModelRecipe
                 (0.008f, 0.13f), (0.06f, 0.156f), (0.06f, 0.106f), (0.04f, 0.09f), (0.014f, 0.102f)));
             side.At(0, 0, 0.002f).Paint(eyes.Shining(1))
                 .Decal(Outline.Of((0.016f, 0.126f), (0.054f, 0.14f), (0.051f, 0.114f), (0.024f, 0.109f)));
-            side.At(0.035f, 0.142f, 0.002f).Turn(z: 20).Paint(outfit.Skin.Shaded(0.7f)).Without(Sides.Back)
-                .Box(0.066f, 0.016f, 0.022f);
+            // Farthest away, the brow's ledge is too small to see, but not the shade that it casts.
+            var brow = outfit.Skin.Shaded(0.7f);
+            if (figure.Likeness == Likeness.Farthest)
+            {
+                side.At(0.035f, 0.142f, 0.004f).Turn(z: 20).Paint(brow).Decal(0.066f, 0.016f);
+            }
+            else
+            {
+                side.At(0.035f, 0.142f, 0.002f).Turn(z: 20).Paint(brow).Without(Sides.Back).Box(0.066f, 0.016f, 0.022f);
+            }
         }
 
         head.Face().Paint(blood).Decal(Outline.Of((-0.06f, 0.1f), (-0.046f, 0.088f), (-0.05f, 0.052f)));
