@@ -123,7 +123,7 @@ public sealed class ActorViewTests : IDisposable
         var worn = Array.IndexOf(wardrobe.Outfits, outfit);
         var (far, farthest) = (lighter[0].Outfits[worn], lighter[1].Outfits[worn]);
         (float Distance, Mesh Drawn)[] views =
-            [(3, outfit), (6.9f, outfit), (7.1f, far), (10.9f, far), (11.1f, farthest), (30, farthest)];
+            [(3, outfit), (4.9f, outfit), (5.1f, far), (9.9f, far), (10.1f, farthest), (30, farthest)];
         foreach (var (distance, drawn) in views)
         {
             // At the feet, so that the distance is the one written.

@@ -28,7 +28,7 @@ internal sealed class Body(Figure figure, Outfit outfit)
         [(0.9f, 0.088f), (0.78f, 0.098f), (0.57f, 0.074f), (0.5f, 0.071f), (0.4f, 0.074f), (0.07f, 0.046f)];
 
     // From afar a limb keeps its rings at the joints and the ends. What swells between them is about a centimetre,
-    // a pixel at 7 m, and the top of the thigh lies under the shirt's tatters.
+    // little more than a pixel at 5 m, and the top of the thigh lies under the shirt's tatters.
     private static readonly (float Y, float Radius)[] farArm = [arm[0], arm[2], arm[4]];
 
     private static readonly (float Y, float Radius)[] farLeg = [leg[1], leg[3], leg[5]];

@@ -6,9 +6,12 @@ internal enum Likeness
     /// <summary>Everything, for the actors around the player.</summary>
     Near,
 
-    /// <summary>Beyond 7 m, where a centimetre is about a pixel at 1280x800.</summary>
+    /// <summary>
+    /// Beyond 5 m, where a figure stands less than a third of the height of a 1280x800 window, and its fingers read as
+    /// the outline of a hand.
+    /// </summary>
     Far,
 
-    /// <summary>Beyond 11 m, where a centimetre is little more than half a pixel.</summary>
+    /// <summary>Beyond 10 m, where a centimetre is two thirds of a pixel.</summary>
     Farthest,
 }

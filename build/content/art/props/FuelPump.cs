@@ -17,7 +17,7 @@ internal sealed class FuelPump : ModelRecipe
         var cream = pen.Paint(Palette.Cream).Smooth(35);
         var steel = pen.Paint(Palette.Steel);
 
-        pen.Paint(Palette.Charcoal).Without(Sides.Bottom).Box(Width + 0.08f, 0.1f, Depth + 0.08f, chamfer: 0.025f);
+        pen.Paint(Palette.Charcoal).Without(Sides.Bottom).Box(Width + 0.08f, 0.1f, Depth + 0.08f);
         pen.Without(Sides.Bottom).Loft(
             Body(red, 0.1f),
             Body(red, 0.6f),
@@ -64,13 +64,14 @@ internal sealed class FuelPump : ModelRecipe
     private static void Globe(Pen pen)
     {
         const float Radius = 0.23f;
+        const int GlobeSides = 12;
         pen.Paint(Palette.Steel).Smooth().Without(Sides.Ends).Lathe(8, (0.11f, 0), (0.07f, 0.04f), (0.08f, 0.1f));
         var middle = pen.Up(0.07f + Radius);
         middle.Turn(x: 90).Paint(Palette.Red).Smooth(30)
-            .Lathe(16, (Radius - 0.025f, -0.075f), (Radius, -0.045f), (Radius, 0.045f), (Radius - 0.025f, 0.075f));
+            .Lathe(GlobeSides, (Radius - 0.025f, -0.075f), (Radius, -0.045f), (Radius, 0.045f), (Radius - 0.025f, 0.075f));
         foreach (var side in middle.FrontAndBack())
         {
-            side.At(0, 0, 0.078f).Sign(lit: true).Decal(Outline.Circle(Radius - 0.035f, 16), Signs.Emblem);
+            side.At(0, 0, 0.078f).Sign(lit: true).Decal(Outline.Circle(Radius - 0.035f, GlobeSides), Signs.Emblem);
         }
     }
 

@@ -90,8 +90,8 @@ internal sealed class Arm
             along.Section(Outline.Rectangle(0.084f, 0.027f, 0.008f), 0.078f),
             along.Section(Outline.Rectangle(0.076f, 0.016f, 0.005f), 0.091f));
         var pad = pen.Smooth(0).Paint(padding).Without(Sides.Bottom);
-        pad.At(0, 0.01f, 0.074f).Box(0.07f, 0.009f, 0.02f, chamfer: 0.004f);
-        pad.At(0, 0.012f, 0.042f).Box(0.044f, 0.008f, 0.03f, chamfer: 0.003f);
+        pad.At(0, 0.01f, 0.074f).Box(0.07f, 0.009f, 0.02f);
+        pad.At(0, 0.012f, 0.042f).Box(0.044f, 0.008f, 0.03f);
     }
 
     private void DrawSleeve(Pen back)
