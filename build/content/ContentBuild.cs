@@ -5,6 +5,30 @@ namespace ZarnShooter.ContentBuilder;
 /// <summary>One build of a repository's content/ into its artifacts/content/.</summary>
 internal static class ContentBuild
 {
+    /// <summary>
+    /// As <see cref="Run"/>, but when nothing has changed since the last sound build and its output is all there, it
+    /// only says so.
+    /// </summary>
+    public static bool RunIfChanged(
+        string root, IReadOnlyList<Recipe> recipes, TextWriter output, string? cacheFolder = null)
+    {
+        var fingerprint = BuildStamp.Fingerprint(root, recipes);
+        if (BuildStamp.IsCurrent(root, fingerprint))
+        {
+            output.WriteLine("The content is as it was last built: nothing has changed.");
+            return true;
+        }
+
+        BuildStamp.Clear(root);
+        if (!Run(root, recipes, output, cacheFolder))
+        {
+            return false;
+        }
+
+        BuildStamp.Write(root, fingerprint);
+        return true;
+    }
+
     /// <summary>Whether the content is sound. If not, every mistake is listed and the last good output stays.</summary>
     /// <param name="cacheFolder">Where the recipes' results are kept, if not in the repository's artifacts/.</param>
     public static bool Run(string root, IEnumerable<Recipe> recipes, TextWriter output, string? cacheFolder = null)

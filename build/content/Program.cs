@@ -10,14 +10,17 @@ if (args is not [var root, .. var options]
     return 2;
 }
 
-var recipes = typeof(Recipe).Assembly.GetTypes()
+Recipe[] recipes =
+[
+    .. typeof(Recipe).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Recipe)) && !type.IsAbstract)
     .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
     .OrderBy(type => type.FullName, StringComparer.Ordinal)
-    .Select(type => (Recipe)Activator.CreateInstance(type)!);
+    .Select(type => (Recipe)Activator.CreateInstance(type)!),
+];
 root = Path.GetFullPath(root);
 var cache =
     Environment.GetEnvironmentVariable(RecipeCache.FolderVariable) is [_, ..] named ? Path.Combine(root, named) : null;
-var succeeded = ContentBuild.Run(root, recipes, Console.Out, cache)
+var succeeded = ContentBuild.RunIfChanged(root, recipes, Console.Out, cache)
     && (options is [] || ModelPreview.Run(root, options[1..], Console.Out));
 return succeeded ? 0 : 1;

@@ -71,6 +71,40 @@ public sealed class RecipeTests
         Assert.Contains("builtin/statue.txt", Assert.Single(shop.Build(new Carve())));
     }
 
+    [Fact]
+    public void ABuildWithNothingChangedOnlySaysSoUntilAnInputOrAnOutputChanges()
+    {
+        const string Unchanged = "nothing has changed";
+        using var shop = new Workshop();
+        shop.Write("content/stone.txt", "granite");
+        shop.Write("src/light/Sun.cs", "class Sun;");
+        Assert.DoesNotContain(Unchanged, shop.BuildIfChanged(new Carve()));
+        var idle = new Carve();
+        Assert.Contains(Unchanged, shop.BuildIfChanged(idle));
+        Assert.False(idle.HasRun);
+
+        (string What, Action Change, Recipe[] Recipes)[] changes =
+        [
+            ("a file of content/", () => shop.Write("content/stone.txt", "marble"), [new Carve()]),
+            ("a new file in content/", () => shop.Write("content/builtin/Note.txt", "new"), [new Carve()]),
+            ("the recipes", () => { }, [new Carve(), new Light()]),
+            ("a built file", () => File.AppendAllText(Path.Combine(shop.Output, "builtin.kbx"), "!"), [new Carve()]),
+            ("the built folder", () => Directory.Delete(shop.Output, recursive: true), [new Carve()]),
+        ];
+        foreach (var (what, change, recipes) in changes)
+        {
+            change();
+            Assert.True(!shop.BuildIfChanged(recipes).Contains(Unchanged, StringComparison.Ordinal), what);
+            Assert.True(shop.BuildIfChanged(recipes).Contains(Unchanged, StringComparison.Ordinal), what);
+        }
+
+        // A failed build keeps the last good output, but not the claim that it is current.
+        File.Delete(shop["content/stone.txt"]);
+        Assert.False(ContentBuild.RunIfChanged(shop["."], [new Carve()], TextWriter.Null));
+        shop.Write("content/stone.txt", "marble");
+        Assert.DoesNotContain(Unchanged, shop.BuildIfChanged(new Carve()));
+    }
+
     private sealed class Carve : Recipe
     {
         public bool HasRun { get; private set; }

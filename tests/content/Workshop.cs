@@ -33,6 +33,14 @@ internal sealed class Workshop : IDisposable
         return errors;
     }
 
+    /// <summary>Builds unless nothing has changed, and returns what the build said.</summary>
+    public string BuildIfChanged(params Recipe[] recipes)
+    {
+        using var output = new StringWriter();
+        Assert.True(ContentBuild.RunIfChanged(root.Path, recipes, output, SharedCache), output.ToString());
+        return output.ToString();
+    }
+
     public HeadlessGame Play() => new(host => BuiltContent.HostOn(Output, host));
 
     public void Dispose() => root.Dispose();
