@@ -45,7 +45,7 @@ internal static class BuildStamp
             return false;
         }
 
-        var output = OutputOf(root);
+        var output = ContentBuild.OutputOf(root);
         return Directory.Exists(output)
             && Directory.GetFiles(output, "*", SearchOption.AllDirectories).Length == files.Length
             && files.All(line => line.Split('\t') is [var length, var path]
@@ -65,7 +65,7 @@ internal static class BuildStamp
     /// <summary>After a sound build, from the inputs as they were when it began.</summary>
     public static void Write(string root, string fingerprint)
     {
-        var output = OutputOf(root);
+        var output = ContentBuild.OutputOf(root);
         var files = Directory.GetFiles(output, "*", SearchOption.AllDirectories)
             .Select(file => $"{new FileInfo(file).Length}\t{Path.GetRelativePath(output, file)}")
             .Order(StringComparer.Ordinal);
@@ -73,8 +73,6 @@ internal static class BuildStamp
     }
 
     private static string PathIn(string root) => Path.Combine(root, "artifacts", "content.built");
-
-    private static string OutputOf(string root) => Path.Combine(root, "artifacts", "content");
 
     private static void Add(IncrementalHash hash, string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + '\0'));
 }

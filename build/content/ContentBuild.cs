@@ -5,6 +5,8 @@ namespace ZarnShooter.ContentBuilder;
 /// <summary>One build of a repository's content/ into its artifacts/content/.</summary>
 internal static class ContentBuild
 {
+    public static string OutputOf(string root) => Path.Combine(root, "artifacts", "content");
+
     /// <summary>
     /// As <see cref="Run"/>, but when nothing has changed since the last sound build and its output is all there, it
     /// only says so.
@@ -58,7 +60,7 @@ internal static class ContentBuild
             return false;
         }
 
-        OutputFolder.Replace(Path.Combine(root, "artifacts", "content"), built);
+        OutputFolder.Replace(OutputOf(root), built);
         return true;
     }
 }
