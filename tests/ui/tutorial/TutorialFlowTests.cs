@@ -98,4 +98,33 @@ public sealed class TutorialFlowTests : IDisposable
         game.AssertPlayerIsFree();
         Assert.False(game.Start());
     }
+
+    [Theory]
+    [InlineData("True", "LeftBottom", "Down", true, MessagePosition.LeftBottom, ArrowPosition.Down)]
+    [InlineData("true", "leftbottom", "down", false, MessagePosition.RightTop, ArrowPosition.Right)]
+    [InlineData("", "Num", "Num", false, MessagePosition.RightTop, ArrowPosition.Right)]
+    public void AStepReadsItsKeysExactly(
+        string shown, string bubble, string arrow, bool isShown, MessagePosition atBubble, ArrowPosition atArrow)
+    {
+        var node = game.Step(
+            "ActionTutorialNode",
+            ("ShowMessage", shown),
+            ("ShowArrow", shown),
+            ("MessagePos", bubble),
+            ("ArrowPos", arrow));
+
+        var step = new LogicTutorialFactory().CreateTutorial(game.Manager, node)!;
+
+        Assert.Equal(
+            (isShown, isShown, atBubble, atArrow),
+            (step.IsShowMessage(), step.IsShowArrow(), step.GetMessagePosition(), step.GetArrowPosition()));
+    }
+
+    [Theory]
+    [InlineData("Topmost", ViewLayerType.Topmost)]
+    [InlineData("topmost", ViewLayerType.Main)]
+    [InlineData("Count", ViewLayerType.Main)]
+    [InlineData(null, ViewLayerType.Main)]
+    public void ALayerIsNamedExactly(string? name, ViewLayerType layer) =>
+        Assert.Equal(layer, IViewUtilities.GetLayerTypeByString(name));
 }
