@@ -10,9 +10,9 @@ namespace ZarnShooter.Desktop.Rendering;
 /// </summary>
 internal sealed class GlRenderer : IDisposable
 {
-    // The share of the depth buffer's range that a camera gets which draws over a post-processed one.
+    // The share of the depth buffer's range that a camera gets which draws over another.
     private const float DepthSlice = 1f / 16;
-    private const int MostCamerasProcessed = 8;
+    private const int MostLayers = 8;
 
     private readonly GL gl;
     private readonly GlResources resources;
@@ -51,15 +51,23 @@ internal sealed class GlRenderer : IDisposable
 
         while (!passes.IsEmpty)
         {
-            var count = PostEffects.Of(passes[0].Camera) is { } effects
-                ? DrawProcessed(list, passes, effects)
-                : DrawPlain(list, passes[0], window);
-            foreach (ref readonly var pass in passes[..count])
+            var effects = PostEffects.Of(passes[0].Camera);
+            var layers = passes[..LayerCount(list, passes, isProcessed: effects is not null)];
+            if (effects is { } processed)
+            {
+                DrawProcessed(list, layers, processed);
+            }
+            else
+            {
+                DrawPlain(list, layers, window);
+            }
+
+            foreach (ref readonly var pass in layers)
             {
                 DrawOverlays(list, pass.Camera, window);
             }
 
-            passes = passes[count..];
+            passes = passes[layers.Length..];
         }
 
         DrawOverlays(list, null, window);
@@ -88,7 +96,7 @@ internal sealed class GlRenderer : IDisposable
             {
                 picture.Open(camera.PixelRect.Size);
                 state.Clear(camera.Background);
-                DrawPass(list, pass);
+                DrawLayers(list, new ReadOnlySpan<CameraPass>(in pass));
                 gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             }
         }
@@ -96,41 +104,52 @@ internal sealed class GlRenderer : IDisposable
         return passes;
     }
 
-    private int DrawPlain(DrawList list, in CameraPass pass, Rect window)
+    private static bool HasOverlays(DrawList list, Camera camera)
     {
-        var pixels = pass.Camera.PixelRect;
-        state.SetViewport(pixels);
-        state.SetClip(pixels == window ? null : pixels);
-        Clear(pass);
-        DrawPass(list, pass);
-        return 1;
+        foreach (var overlay in list.Overlays)
+        {
+            if (overlay.ActiveCamera == camera)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    /// <summary>Draws the first pass, and those that draw over it, as one picture with effects.</summary>
-    /// <returns>How many passes that took.</returns>
-    private int DrawProcessed(DrawList list, ReadOnlySpan<CameraPass> passes, in PostEffects effects)
+    /// <summary>
+    /// How many passes from the first make one picture: it and those after it that clear only depth, over the same part
+    /// of the window. A camera's overlays lie under what later cameras draw, so without effects they end a picture.
+    /// </summary>
+    private static int LayerCount(DrawList list, ReadOnlySpan<CameraPass> passes, bool isProcessed)
     {
         var count = 1;
-        while (count < Math.Min(passes.Length, MostCamerasProcessed)
+        while (count < Math.Min(passes.Length, MostLayers)
             && passes[count].Camera is { Clear: ClearMode.Depth } over
-            && over.Viewport == effects.Camera.Viewport)
+            && over.Viewport == passes[0].Camera.Viewport
+            && (isProcessed || (PostEffects.Of(over) is null && !HasOverlays(list, passes[count - 1].Camera))))
         {
             count++;
         }
 
-        // Depth of field needs the world's depth, so later cameras do not clear it: each gets a nearer range instead.
-        post.Begin(effects);
-        Clear(passes[0]);
-        for (var i = 0; i < count; i++)
-        {
-            var nearest = (count - 1 - i) * DepthSlice;
-            gl.DepthRange(nearest, i == 0 ? 1 : nearest + (double)DepthSlice);
-            DrawPass(list, passes[i]);
-        }
-
-        gl.DepthRange(0, 1.0);
-        post.Finish(effects, depthShare: 1 - ((count - 1) * DepthSlice));
         return count;
+    }
+
+    private void DrawPlain(DrawList list, ReadOnlySpan<CameraPass> layers, Rect window)
+    {
+        var pixels = layers[0].Camera.PixelRect;
+        state.SetViewport(pixels);
+        state.SetClip(pixels == window ? null : pixels);
+        Clear(layers[0]);
+        DrawLayers(list, layers);
+    }
+
+    private void DrawProcessed(DrawList list, ReadOnlySpan<CameraPass> layers, in PostEffects effects)
+    {
+        post.Begin(effects);
+        Clear(layers[0]);
+        DrawLayers(list, layers);
+        post.Finish(effects, depthShare: 1 - ((layers.Length - 1) * DepthSlice));
     }
 
     private void Clear(in CameraPass pass)
@@ -139,17 +158,24 @@ internal sealed class GlRenderer : IDisposable
         state.Clear(needsNoColor ? null : pass.Camera.Background with { A = 1 });
     }
 
-    private void DrawPass(DrawList list, in CameraPass pass)
+    /// <summary>
+    /// Draws a camera's pass and those of the cameras over it. Instead of clearing depth, each later camera gets a
+    /// nearer slice of the depth range, which depth of field also needs. So its solids can come before the world's
+    /// actors: a software rasteriser fills them while this thread works on the actors, which it then need not shade
+    /// behind the gun.
+    /// </summary>
+    private void DrawLayers(DrawList list, ReadOnlySpan<CameraPass> layers)
     {
-        gl.BufferData(BufferTargetARB.UniformBuffer, [new PassUniforms(pass)], BufferUsageARB.StreamDraw);
-        var hasFog = pass.Lighting is not null;
-        if (hasShownFrame && pass.Camera == Camera.Main)
+        ref readonly var world = ref layers[0];
+        var hasFog = world.Lighting is not null;
+        Use(layers, 0);
+        if (hasShownFrame && world.Camera == Camera.Main)
         {
-            surfaces.Rehearse(hasFog, pass.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
+            surfaces.Rehearse(hasFog, world.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
         }
 
-        surfaces.Draw(list, pass.Solid, hasFog, skinned: false);
-        if (HasSky(pass))
+        surfaces.Draw(list, world.Solid, hasFog, skinned: false);
+        if (HasSky(world))
         {
             DrawSky();
 
@@ -158,9 +184,31 @@ internal sealed class GlRenderer : IDisposable
             gl.Flush();
         }
 
-        surfaces.Draw(list, pass.Solid, hasFog, skinned: true);
+        for (var i = 1; i < layers.Length; i++)
+        {
+            Use(layers, i);
+            surfaces.Draw(list, layers[i].Solid, layers[i].Lighting is not null);
+        }
+
+        Use(layers, 0);
+        surfaces.Draw(list, world.Solid, hasFog, skinned: true);
         gl.Flush();
-        surfaces.Draw(list, pass.Blended, hasFog);
+        surfaces.Draw(list, world.Blended, hasFog);
+        for (var i = 1; i < layers.Length; i++)
+        {
+            Use(layers, i);
+            surfaces.Draw(list, layers[i].Blended, layers[i].Lighting is not null);
+        }
+
+        gl.DepthRange(0, 1.0);
+    }
+
+    /// <summary>Sets up for drawing one of the passes of a picture, the later ones nearer.</summary>
+    private void Use(ReadOnlySpan<CameraPass> layers, int layer)
+    {
+        var nearest = (layers.Length - 1 - layer) * (double)DepthSlice;
+        gl.DepthRange(nearest, layer == 0 ? 1 : nearest + DepthSlice);
+        gl.BufferData(BufferTargetARB.UniformBuffer, [new PassUniforms(layers[layer])], BufferUsageARB.StreamDraw);
     }
 
     private void DrawOverlays(DrawList list, Camera? camera, Rect window)

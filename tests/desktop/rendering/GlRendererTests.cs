@@ -58,6 +58,11 @@ public sealed class GlRendererTests : IDisposable
         (over.Clear, over.Layers) = (ClearMode.Depth, new LayerMask(2));
         rig.Expect(Color.White);
         rig.Expect(Red, 30, 30);
+
+        // The world's blended surfaces come after the later camera's solids, and must still lie under them.
+        front.Blend = BlendMode.Transparent;
+        rig.Expect(Color.White);
+        rig.Expect(new Color(0.25f, 0, 0), 30, 30);
     }
 
     [Fact]
