@@ -190,7 +190,11 @@ internal sealed class GlRenderer : IDisposable
             surfaces.Draw(list, layers[i].Solid, layers[i].Lighting is not null);
         }
 
-        Use(layers, 0);
+        if (layers.Length > 1)
+        {
+            Use(layers, 0);
+        }
+
         surfaces.Draw(list, world.Solid, hasFog, skinned: true);
         gl.Flush();
         surfaces.Draw(list, world.Blended, hasFog);
