@@ -21,4 +21,20 @@ public sealed class FramePacerTests
 
         Assert.InRange(clock.GetElapsedTime(start).TotalSeconds, 0.999, 1.002);
     }
+
+    [Fact]
+    public void Time_left_counts_down_to_the_next_deadline_and_goes_below_zero_when_late()
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock, clock.Advance);
+        pacer.WaitForNextFrame();
+
+        clock.Advance(TimeSpan.FromMilliseconds(10));
+        Assert.Equal(1000.0 / 60 - 10, pacer.TimeLeft.TotalMilliseconds, precision: 3);
+
+        clock.Advance(TimeSpan.FromMilliseconds(10));
+        Assert.True(pacer.TimeLeft < TimeSpan.Zero);
+        pacer.WaitForNextFrame();
+        Assert.Equal(1000.0 / 60, pacer.TimeLeft.TotalMilliseconds, precision: 3);
+    }
 }

@@ -8,6 +8,9 @@ internal sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     private readonly long origin = clock.GetTimestamp();
     private TimeSpan due;
 
+    /// <summary>How long until the next frame is due; negative when it is late.</summary>
+    public TimeSpan TimeLeft => due + FrameTime - clock.GetElapsedTime(origin);
+
     public void WaitForNextFrame()
     {
         // Counted from the last deadline and not from now, so that oversleeping does not add up.
