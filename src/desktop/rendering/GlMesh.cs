@@ -15,6 +15,12 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
     private readonly uint indices = gl.GenBuffer();
     private BufferUsageARB usage = BufferUsageARB.StaticDraw;
 
+    /// <summary>
+    /// Whether each vertex leaves its third and fourth bones unweighted, as most do. Reading the bones of a vertex is
+    /// much of a software rasteriser's work on a skinned mesh, so the shader then reads only two.
+    /// </summary>
+    public bool FollowsTwoBones { get; private set; }
+
     /// <summary>The locations in shaders/attributes.glsl.</summary>
     private enum Attribute : uint
     {
@@ -57,6 +63,7 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         AppendFloats(Attribute.Uv, mesh.Uvs, count, ref end);
         AppendFloats(Attribute.Color, mesh.Colors, count, ref end);
         AppendSkin(mesh.BoneWeights, count, ref end);
+        FollowsTwoBones = LeavesLastTwoUnweighted(mesh.BoneWeights.AsSpan(0, Math.Min(mesh.BoneWeights.Length, count)));
         AppendFloats(Attribute.LightmapUv, mesh.LightmapUvs, count, ref end);
 
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
@@ -77,6 +84,19 @@ internal sealed unsafe class GlMesh(GL gl) : IGpuCopy<Mesh>
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
+    }
+
+    private static bool LeavesLastTwoUnweighted(ReadOnlySpan<BoneWeights> skin)
+    {
+        foreach (ref readonly var vertex in skin)
+        {
+            if (vertex.Weights.Z != 0 || vertex.Weights.W != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static int SizeOf<T>(T[] array, int count)

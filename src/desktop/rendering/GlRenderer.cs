@@ -174,7 +174,13 @@ internal sealed class GlRenderer : IDisposable
             surfaces.Rehearse(hasFog, world.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
         }
 
-        surfaces.Draw(list, world.Solid, hasFog, skinned: false);
+        // A software rasteriser fills only what it has been sent, and one picture after another. Sending the nearer
+        // half of the scenery on its own gets it started while this thread works on the farther half.
+        var (start, count) = world.Solid.GetOffsetAndLength(list.Items.Length);
+        var nearer = start + (count / 2);
+        surfaces.Draw(list, start..nearer, hasFog, skinned: false);
+        gl.Flush();
+        surfaces.Draw(list, nearer..(start + count), hasFog, skinned: false);
         if (HasSky(world))
         {
             DrawSky();

@@ -29,6 +29,9 @@ internal enum ShaderFeatures
     DepthOfField = 1 << 15,
     AutoExposure = 1 << 16,
     Lightmapped = 1 << 17,
+
+    /// <summary>With <see cref="Skinned"/>: every vertex follows at most its first two bones.</summary>
+    TwoBones = 1 << 18,
 }
 
 /// <summary>Puts a shader's text together from the embedded files of shaders/.</summary>

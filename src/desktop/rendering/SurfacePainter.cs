@@ -23,7 +23,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
         {
             if (skinned != item.Geometry.Bones.IsEmpty && resources.Find(item.Geometry.Mesh) is { } mesh)
             {
-                Prepare(item, list.Lights, hasFog);
+                Prepare(item, mesh, list.Lights, hasFog);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
             }
         }
@@ -46,13 +46,13 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
             var lit = item with { Baked = item.Baked with { Lightmap = isMapped ? lightmap : null } };
             foreach (var lamps in item.Material.Unlit ? LampVariants[..1] : LampVariants)
             {
-                Prepare(lit, [], hasFog, lamps);
+                Prepare(lit, mesh, [], hasFog, lamps);
                 mesh.Draw(item.SubMesh.FirstIndex, item.SubMesh.IndexCount);
             }
         }
     }
 
-    private static ShaderFeatures FeaturesOf(in DrawItem item)
+    private static ShaderFeatures FeaturesOf(in DrawItem item, GlMesh mesh)
     {
         var material = item.Material;
         var blend = material.Blend switch
@@ -65,6 +65,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
         return blend
             | When(!material.Unlit, ShaderFeatures.Lit | When(material.DoubleSided, ShaderFeatures.DoubleSided))
             | When(!item.Geometry.Bones.IsEmpty, ShaderFeatures.Skinned)
+            | When(!item.Geometry.Bones.IsEmpty && mesh.FollowsTwoBones, ShaderFeatures.TwoBones)
             | When(item.Lights.Count > 0, ShaderFeatures.FewLights)
             | When(item.Lights.Count > ShaderSource.FewLights, ShaderFeatures.ManyLights);
     }
@@ -78,7 +79,8 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
 
     private static ShaderFeatures When(bool condition, ShaderFeatures feature) => condition ? feature : default;
 
-    private void Prepare(in DrawItem item, ReadOnlySpan<PlacedLight> lights, bool hasFog, ShaderFeatures more = default)
+    private void Prepare(
+        in DrawItem item, GlMesh mesh, ReadOnlySpan<PlacedLight> lights, bool hasFog, ShaderFeatures more = default)
     {
         var (material, toWorld) = (item.Material, item.Geometry.ToWorld);
         state.Set(new DrawState(
@@ -93,7 +95,7 @@ internal sealed class SurfacePainter(GlResources resources, GlState state)
         var isFogged = material.Fog && hasFog;
         var features = When(isTextured, ShaderFeatures.Textured) | When(isFogged, ShaderFeatures.Fogged)
             | When(resources.BindLightmap(item.Baked.Lightmap), ShaderFeatures.Lightmapped);
-        var program = resources.Use(Shader, features | FeaturesOf(item) | more);
+        var program = resources.Use(Shader, features | FeaturesOf(item, mesh) | more);
         program.Set(Uniform.Color, item.Color.ToVector());
         program.Set(Uniform.Emission, PassUniforms.LightOf(material.Emission));
         program.Set(Uniform.LightmapPlace, item.Baked.ScaleOffset);

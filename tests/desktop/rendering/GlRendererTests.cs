@@ -65,10 +65,20 @@ public sealed class GlRendererTests : IDisposable
         rig.Expect(new Color(0.25f, 0, 0), 30, 30);
     }
 
-    [Fact]
-    public void A_skin_follows_its_bone()
+    [Theory]
+    [InlineData(1)] // a skin whose vertices follow two bones at most, which the shader reads in fewer steps
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_skin_follows_its_bone(int slot)
     {
         var skin = Cards.PlaceSkinned(new Material { Color = Red }, Ahead);
+        var onSecondBone = slot switch
+        {
+            1 => new BoneWeights(0, 1, 0, 0, Vector4.UnitY),
+            2 => new BoneWeights(0, 0, 1, 0, Vector4.UnitZ),
+            _ => new BoneWeights(0, 0, 0, 1, Vector4.UnitW),
+        };
+        skin.Mesh!.BoneWeights = [.. Enumerable.Repeat(onSecondBone, 4)];
         rig.Expect(Red);
 
         skin.Bones[1]!.SetLocal(new Vector3(0.7f, 0, 0), Rotations.FromEuler(0, 0, 90), new Vector3(1, 0.2f, 1));

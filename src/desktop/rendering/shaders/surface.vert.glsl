@@ -49,8 +49,13 @@ vec3 lightOn(vec3 normal)
 #ifdef Skinned
 vec4 blendedRow(int row)
 {
+#ifdef TwoBones
+    ivec2 at = ivec2(aBones.xy) * 3 + row;
+    return mat2x4(uBones[at.x], uBones[at.y]) * aWeights.xy;
+#else
     ivec4 at = ivec4(aBones) * 3 + row;
     return mat4(uBones[at.x], uBones[at.y], uBones[at.z], uBones[at.w]) * aWeights;
+#endif
 }
 #endif
 
