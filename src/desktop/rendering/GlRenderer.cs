@@ -174,8 +174,8 @@ internal sealed class GlRenderer : IDisposable
             surfaces.Rehearse(hasFog, world.Lighting?.Baked?.Lightmaps is [var first, ..] ? first : null);
         }
 
-        // A software rasteriser fills only what it has been sent, and one picture after another. Sending the nearer
-        // half of the scenery on its own gets it started while this thread works on the farther half.
+        // A software rasteriser fills only what it has been sent, one batch after another. Sending the scenery among the
+        // nearer half of the solid items on its own gets it started while this thread works on the rest.
         var (start, count) = world.Solid.GetOffsetAndLength(list.Items.Length);
         var nearer = start + (count / 2);
         surfaces.Draw(list, start..nearer, hasFog, skinned: false);

@@ -18,10 +18,13 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
     private readonly EventPump events = new(window, engine);
     private readonly FramePacer pacer = new(TimeProvider.System, time => SDL_DelayNS((ulong)time.TotalNanoseconds));
     private string scene = Scenes.CurrentName;
-    private bool isPictureWaiting;
     private bool hasShownPicture;
 
-    // What showing the last picture cost, finishing it and copying it to the window; and what working out a frame did.
+    // The size of the picture that has been drawn but not yet shown; null when there is none.
+    private (int Width, int Height)? waiting;
+
+    // What showing a picture straight after drawing it cost, finishing it and copying it to the window; and what working
+    // out the last frame did.
     private TimeSpan presentTime;
     private TimeSpan workTime;
 
@@ -34,14 +37,19 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
         var start = Stopwatch.GetTimestamp();
         events.Pump();
         engine.RunFrame();
-        if (!window.IsMinimized)
+        if (window.IsMinimized)
+        {
+            // Nobody sees it, and by the window's return it is out of date.
+            waiting = null;
+        }
+        else
         {
             drawList.Build();
             workTime = Stopwatch.GetElapsedTime(start);
             ShowWaitingPicture();
             renderer.Draw(drawList);
             window.Gl.Flush();
-            isPictureWaiting = true;
+            waiting = (window.Width, window.Height);
         }
 
         if (scene != Scenes.CurrentName)
@@ -55,9 +63,12 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
     /// <summary>Shows the picture now if the frame is early enough for it, then sleeps until the next is due.</summary>
     public void WaitForNext()
     {
-        if (!hasShownPicture || pacer.TimeLeft > presentTime || workTime > presentTime)
+        if (waiting is not null && (!hasShownPicture || pacer.TimeLeft > presentTime || workTime > presentTime))
         {
+            // Shown later, a picture has been finished by then, and the time would tell only what the copy costs.
+            var start = Stopwatch.GetTimestamp();
             ShowWaitingPicture();
+            presentTime = Stopwatch.GetElapsedTime(start);
         }
 
         pacer.WaitForNextFrame();
@@ -67,15 +78,15 @@ internal sealed class WindowFrames(Engine engine, GameWindow window) : IDisposab
 
     private void ShowWaitingPicture()
     {
-        if (!isPictureWaiting)
+        // One drawn before the window changed size would show for a frame at the wrong size.
+        var isCurrent = waiting == (window.Width, window.Height);
+        waiting = null;
+        if (!isCurrent)
         {
             return;
         }
 
-        var start = Stopwatch.GetTimestamp();
         window.Present();
-        presentTime = Stopwatch.GetElapsedTime(start);
-        isPictureWaiting = false;
         if (!hasShownPicture)
         {
             hasShownPicture = true;
